@@ -1,0 +1,66 @@
+using System.Numerics;
+
+namespace Haymaker.Platform.Input;
+
+/// <summary>
+/// The primary pointer (mouse button 0 or the first touch) in reference-view pixels, origin top-left.
+/// Hosts report raw presses and moves; each frame takes at most one press or release from the queue,
+/// so a click shorter than a frame still shows as a press followed by a release.
+/// </summary>
+public sealed class PointerInput
+{
+    private readonly Queue<bool> _transitions = new();
+    private bool _latched;
+
+    public Vector2 Position { get; private set; }
+
+    /// <summary>Held down during this frame.</summary>
+    public bool IsDown { get; private set; }
+
+    /// <summary>Went down this frame.</summary>
+    public bool WentDown { get; private set; }
+
+    /// <summary>Went up this frame.</summary>
+    public bool WentUp { get; private set; }
+
+    /// <summary>Touches (or the mouse button) held; one at most, since only one touch is tracked.</summary>
+    public int TouchCount => IsDown ? 1 : 0;
+
+    public bool MultiTouchEnabled { get; set; } = true;
+
+    public void MoveTo(Vector2 position) => Position = position;
+
+    public void Press(Vector2 position)
+    {
+        Position = position;
+        if (_latched)
+        {
+            return;
+        }
+        _latched = true;
+        _transitions.Enqueue(true);
+    }
+
+    public void Release(Vector2 position)
+    {
+        Position = position;
+        if (!_latched)
+        {
+            return;
+        }
+        _latched = false;
+        _transitions.Enqueue(false);
+    }
+
+    internal void BeginFrame()
+    {
+        WentDown = false;
+        WentUp = false;
+        if (_transitions.TryDequeue(out bool down))
+        {
+            WentDown = down;
+            WentUp = !down;
+            IsDown = down;
+        }
+    }
+}

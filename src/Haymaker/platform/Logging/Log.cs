@@ -1,0 +1,96 @@
+namespace Haymaker.Platform.Logging;
+
+/// <summary>
+/// The game's log: plain lines at three levels, to the console and (once a data folder is known) to a file.
+/// Sinks can be added, which is how tests read what was logged.
+/// </summary>
+public static class Log
+{
+    private static readonly Lock Gate = new();
+    private static readonly List<Action<LogLevel, string>> Sinks = [];
+    private static StreamWriter? _file;
+
+    /// <summary>Echo to the console; off in tests and benchmarks to keep their output clean.</summary>
+    public static bool ToConsole { get; set; } = true;
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Write(LogLevel level, string message)
+    {
+        lock (Gate)
+        {
+            string line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{Label(level)}] {message}";
+            if (ToConsole)
+            {
+                (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line);
+            }
+            _file?.WriteLine(line);
+            for (int i = 0; i < Sinks.Count; i++)
+            {
+                Sinks[i](level, message);
+            }
+        }
+    }
+
+    /// <summary>Starts writing to a file in the given folder; a failure is reported on the console and the game goes on.</summary>
+    public static void OpenFile(string folder, string fileName = "haymaker.log")
+    {
+        lock (Gate)
+        {
+            try
+            {
+                Directory.CreateDirectory(folder);
+                _file?.Dispose();
+                _file = new StreamWriter(new FileStream(Path.Combine(folder, fileName), FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
+                {
+                    AutoFlush = true,
+                };
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _file = null;
+                Console.Error.WriteLine($"[error] cannot open the log file in {folder}: {e.Message}");
+            }
+        }
+    }
+
+    public static void CloseFile()
+    {
+        lock (Gate)
+        {
+            _file?.Dispose();
+            _file = null;
+        }
+    }
+
+    public static IDisposable AddSink(Action<LogLevel, string> sink)
+    {
+        lock (Gate)
+        {
+            Sinks.Add(sink);
+        }
+        return new SinkRegistration(sink);
+    }
+
+    private static string Label(LogLevel level) => level switch
+    {
+        LogLevel.Info => "info",
+        LogLevel.Warning => "warning",
+        _ => "error",
+    };
+
+    private sealed class SinkRegistration(Action<LogLevel, string> sink) : IDisposable
+    {
+        public void Dispose()
+        {
+            lock (Gate)
+            {
+                Sinks.Remove(sink);
+            }
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Haymaker.Platform.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
