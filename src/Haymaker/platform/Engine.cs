@@ -48,6 +48,8 @@ public sealed class Engine : IDisposable
 
     public PointerInput Input { get; }
 
+    public UiHitTest UiHitTest { get; } = new();
+
     public RoutineScheduler Routines { get; }
 
     public TweenEngine Tweens { get; }
