@@ -1,0 +1,14 @@
+using Haymaker.Platform.Scene;
+
+namespace Haymaker.Platform.UI;
+
+/// <summary>Scales the UI canvas from its reference resolution to the screen.</summary>
+public sealed class CanvasScaler : Component
+{
+    public float ReferenceWidth = 1080f;
+
+    public float ReferenceHeight = 1920f;
+
+    /// <summary>0 matches the screen's width, 1 its height; values between blend the two.</summary>
+    public float MatchWidthOrHeight = 0.5f;
+}
