@@ -29,6 +29,7 @@ public sealed class SceneObject
         else if (attach && Engine.Current is { } engine)
         {
             engine.ActiveScene.AddRoot(this);
+            Scene = engine.ActiveScene;
             RefreshActive();
         }
     }
