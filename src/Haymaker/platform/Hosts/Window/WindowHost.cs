@@ -1,0 +1,152 @@
+using System.Numerics;
+using Haymaker.Platform.Rendering;
+using Haymaker.Platform.Scene;
+using Raylib_cs;
+
+namespace Haymaker.Platform.Hosts.Window;
+
+/// <summary>
+/// Runs the engine in a desktop window: real time (clamped, paused while the window is in the background),
+/// the mouse or first touch mapped into the reference view, and the scene drawn through the letterbox.
+/// F11 toggles full screen and F3 the object-name overlay; Esc does not close the window.
+/// </summary>
+public sealed unsafe partial class WindowHost
+{
+    /// <summary>Longest frame the game is told about, so a stall does not throw everything across the view.</summary>
+    public const double MaxFrameSeconds = 0.1;
+
+    private readonly Engine _engine;
+    private readonly WindowOptions _options;
+    private readonly DrawList _list = new();
+    private readonly SceneRenderer _scene = new();
+    private bool _pointerDown;
+    private bool _hadFocus;
+    private int _appliedFrameRate;
+
+    public WindowHost(Engine engine, WindowOptions options)
+    {
+        _engine = engine;
+        _options = options;
+    }
+
+    public SceneRenderer Scene => _scene;
+
+    /// <summary>
+    /// Opens the window and runs until it is closed (exit code 0), or for <paramref name="frames"/> frames, after which
+    /// the window's picture is saved to <paramref name="screenshotPath"/> when one is given. Returns 1, with a message on
+    /// the error stream, when there is no display or the picture cannot be saved.
+    /// </summary>
+    public int Run(int? frames = null, string? screenshotPath = null, Action<DrawList>? buildFrame = null)
+    {
+        if (DisplayCheck.MissingReason() is { } reason)
+        {
+            Console.Error.WriteLine($"Haymaker: {reason}.");
+            return 1;
+        }
+        if (frames is <= 0)
+        {
+            frames = 1;
+        }
+        OpenWindow();
+        var renderer = new RaylibRenderer();
+        renderer.LoadFont(_options.FontPath);
+        Camera fallbackCamera = SceneObject.CreateDetached("Default camera").AddComponent<Camera>();
+        try
+        {
+            for (int frame = 1; !Raylib.WindowShouldClose(); frame++)
+            {
+                HandleKeys();
+                Letterbox box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                FeedPointer(box);
+                ApplyFrameRate();
+                _engine.Frame(FrameSeconds(screenshotRun: screenshotPath is not null));
+
+                _list.Clear();
+                _scene.Build(_engine, Camera.Main ?? fallbackCamera, _list);
+                buildFrame?.Invoke(_list);
+
+                Raylib.BeginDrawing();
+                renderer.Draw(_list, box);
+                bool last = frame == frames;
+                int saved = last && screenshotPath is not null ? SaveScreenshot(screenshotPath) : 0;
+                HoldScreenshotKey();
+                Raylib.EndDrawing();
+                if (last)
+                {
+                    return saved;
+                }
+            }
+            return 0;
+        }
+        finally
+        {
+            renderer.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private void OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // No high-DPI flag: with it, sizes change after a resize and the pointer drifts from the picture.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Math.Max(1, _options.Width), Math.Max(1, _options.Height), _options.Title);
+        Raylib.SetWindowMinSize(135, 240);
+        // Esc will close the top popup, not the game.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        _hadFocus = Raylib.IsWindowFocused();
+    }
+
+    private void HandleKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            // Borderless full screen keeps the monitor's mode, so leaving it is instant and safe.
+            Raylib.ToggleBorderlessWindowed();
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+        {
+            _scene.ShowNames = !_scene.ShowNames;
+        }
+    }
+
+    private void FeedPointer(Letterbox box)
+    {
+        bool touching = Raylib.GetTouchPointCount() > 0;
+        Vector2 window = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+        Vector2 view = box.WindowToView(window);
+        bool down = touching || Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (down && !_pointerDown)
+        {
+            _engine.Input.Press(view);
+        }
+        else if (!down && _pointerDown)
+        {
+            _engine.Input.Release(view);
+        }
+        else
+        {
+            _engine.Input.MoveTo(view);
+        }
+        _pointerDown = down;
+    }
+
+    private double FrameSeconds(bool screenshotRun)
+    {
+        bool focused = Raylib.IsWindowFocused();
+        _hadFocus |= focused;
+        // A window that never had focus (a virtual display has no window manager to give it) keeps running.
+        bool paused = !screenshotRun && (Raylib.IsWindowMinimized() || (_hadFocus && !focused));
+        return paused ? 0.0 : Math.Clamp(Raylib.GetFrameTime(), 0.0, MaxFrameSeconds);
+    }
+
+    private void ApplyFrameRate()
+    {
+        int rate = _engine.Clock.TargetFrameRate;
+        if (rate != _appliedFrameRate)
+        {
+            Raylib.SetTargetFPS(Math.Max(0, rate));
+            _appliedFrameRate = rate;
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace Haymaker.Platform.Rendering;
+
+/// <summary>
+/// One recorded drawing step, in reference-view pixels. What <see cref="A"/> and <see cref="B"/> mean depends on the kind:
+/// centre (circles), top-left and size (rectangles), the two ends (lines), the anchor point (text).
+/// </summary>
+public struct DrawCommand
+{
+    public DrawCommandKind Kind;
+
+    public TextAnchor Anchor;
+
+    public int SortKey;
+
+    public Vector2 A;
+
+    public Vector2 B;
+
+    /// <summary>Circle radius, corner radius, or text size.</summary>
+    public float Radius;
+
+    /// <summary>Stroke width (centred on the edge), line thickness, or text outline width.</summary>
+    public float Thickness;
+
+    public Color Color;
+
+    /// <summary>Gradient bottom colour, or text outline colour.</summary>
+    public Color Color2;
+
+    public int VertexStart;
+
+    public int VertexCount;
+
+    public string? Text;
+}

@@ -1,0 +1,8 @@
+namespace Haymaker.Platform.Rendering;
+
+public enum ShapeKind
+{
+    Box,
+    Circle,
+    Capsule,
+}
