@@ -1,21 +1,29 @@
 namespace Haymaker.Platform.Storage;
 
-/// <summary>A store that keeps values for the run only: for tests, and for a run whose profile file cannot be used.</summary>
+/// <summary>
+/// A store that keeps values for the run only: for tests, for a run whose profile file cannot be used,
+/// and as the in-memory cache of the durable store. A value read with another type than it was set with gives the default.
+/// </summary>
 public sealed class MemoryKeyValueStore : IKeyValueStore
 {
-    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
 
-    public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out object? v) && v is int i ? i : defaultValue;
+    internal Dictionary<string, StoredValue> Values => _values;
 
-    public void SetInt(string key, int value) => _values[key] = value;
+    public int GetInt(string key, int defaultValue = 0)
+        => _values.TryGetValue(key, out StoredValue v) && v.Kind == StoredKind.Int ? v.Number : defaultValue;
 
-    public float GetFloat(string key, float defaultValue = 0f) => _values.TryGetValue(key, out object? v) && v is float f ? f : defaultValue;
+    public void SetInt(string key, int value) => Set(key, StoredValue.OfInt(value));
 
-    public void SetFloat(string key, float value) => _values[key] = value;
+    public float GetFloat(string key, float defaultValue = 0f)
+        => _values.TryGetValue(key, out StoredValue v) && v.Kind == StoredKind.Float ? v.AsFloat : defaultValue;
 
-    public string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out object? v) && v is string s ? s : defaultValue;
+    public void SetFloat(string key, float value) => Set(key, StoredValue.OfFloat(value));
 
-    public void SetString(string key, string value) => _values[key] = value ?? string.Empty;
+    public string GetString(string key, string defaultValue = "")
+        => _values.TryGetValue(key, out StoredValue v) && v.Kind == StoredKind.String ? v.Text! : defaultValue;
+
+    public void SetString(string key, string value) => Set(key, StoredValue.OfString(value));
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
@@ -29,5 +37,17 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
 
     public void Dispose()
     {
+    }
+
+    /// <summary>Stores a value; false when the key already held exactly this value.</summary>
+    internal bool Set(string key, StoredValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (_values.TryGetValue(key, out StoredValue old) && old == value)
+        {
+            return false;
+        }
+        _values[key] = value;
+        return true;
     }
 }

@@ -1,0 +1,195 @@
+using Haymaker.Platform.Logging;
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace Haymaker.Platform.Storage;
+
+public sealed partial class SqliteKeyValueStore
+{
+    private const string Schema =
+        "CREATE TABLE IF NOT EXISTS kv (key TEXT NOT NULL PRIMARY KEY, kind INTEGER NOT NULL, value NOT NULL)";
+
+    private SqliteKeyValueStore(string path, SqliteConnection connection)
+    {
+        Path = path;
+        _connection = connection;
+        _begin = Command("BEGIN IMMEDIATE");
+        _commit = Command("COMMIT");
+        _rollback = Command("ROLLBACK");
+        _deleteAll = Command("DELETE FROM kv");
+        _upsert = Command("INSERT INTO kv (key, kind, value) VALUES ($key, $kind, $value) "
+            + "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value");
+        _upsertKey = _upsert.Parameters.Add("$key", SqliteType.Text);
+        _upsertKind = _upsert.Parameters.Add("$kind", SqliteType.Integer);
+        // No declared type: the value binds as what it is (an integer or a text).
+        _upsertValue = _upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
+        _delete = Command("DELETE FROM kv WHERE key = $key");
+        _deleteKey = _delete.Parameters.Add("$key", SqliteType.Text);
+    }
+
+    /// <summary>
+    /// Opens (or creates) the file and loads every value. Throws <see cref="DamagedStoreException"/> when the file
+    /// cannot be trusted, and <see cref="SqliteException"/> when it cannot be used now (locked, read-only, unreachable).
+    /// </summary>
+    internal static SqliteKeyValueStore Open(string path, int busyTimeoutMs)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            // Pooling would keep the file open (and locked) after Dispose.
+            Pooling = false,
+        }.ToString());
+        bool configured = false;
+        try
+        {
+            connection.Open();
+            Lock(connection, busyTimeoutMs);
+            configured = true;
+            // Checked before the switch to a write-ahead log, which would rewrite the header of a damaged file.
+            CheckIntegrity(connection);
+            CheckLayout(connection);
+            UseWriteAheadLog(connection);
+            Execute(connection, Schema);
+            var store = new SqliteKeyValueStore(path, connection);
+            store.Load();
+            return store;
+        }
+        catch (SqliteException e) when (IsDamage(e, configured))
+        {
+            connection.Dispose();
+            throw new DamagedStoreException(e.Message, e);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private static void Lock(SqliteConnection connection, int busyTimeoutMs)
+    {
+        if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+        {
+            throw new SqliteException($"{connection.DataSource} can only be read", raw.SQLITE_READONLY);
+        }
+        Execute(connection, $"PRAGMA busy_timeout = {busyTimeoutMs}");
+        // Exclusive locking keeps a second running copy of the game out of the file instead of letting
+        // two caches overwrite each other's values; the lock goes with the process, even a killed one.
+        Execute(connection, "PRAGMA locking_mode = EXCLUSIVE");
+    }
+
+    private static void UseWriteAheadLog(SqliteConnection connection)
+    {
+        string mode = Scalar(connection, "PRAGMA journal_mode = WAL");
+        if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
+        {
+            throw new SqliteException($"{connection.DataSource} cannot use a write-ahead log (mode {mode})", raw.SQLITE_CANTOPEN);
+        }
+        Execute(connection, "PRAGMA synchronous = FULL");
+        // Take the lock now, so a busy file is found at start-up and not at the first save.
+        Execute(connection, "BEGIN IMMEDIATE; COMMIT");
+    }
+
+    private static void CheckIntegrity(SqliteConnection connection)
+    {
+        string result = Scalar(connection, "PRAGMA integrity_check");
+        if (result != "ok")
+        {
+            throw new DamagedStoreException($"integrity check: {result}");
+        }
+    }
+
+    /// <summary>A table named like ours but of another shape belongs to something else.</summary>
+    private static void CheckLayout(SqliteConnection connection)
+    {
+        using SqliteCommand info = connection.CreateCommand();
+        info.CommandText = "SELECT name FROM pragma_table_info('kv') ORDER BY cid";
+        using SqliteDataReader reader = info.ExecuteReader();
+        var columns = new List<string>();
+        while (reader.Read())
+        {
+            columns.Add(reader.GetString(0));
+        }
+        if (columns.Count > 0 && !columns.SequenceEqual(["key", "kind", "value"]))
+        {
+            throw new DamagedStoreException($"table kv has the columns ({string.Join(", ", columns)}), not (key, kind, value)");
+        }
+    }
+
+    /// <summary>
+    /// A file that is not a database or is corrupt is damaged; once it has opened, a plain error
+    /// (no such column, a table of another shape) means a layout this game does not know.
+    /// </summary>
+    private static bool IsDamage(SqliteException e, bool configured) => (e.SqliteErrorCode & 0xFF) switch
+    {
+        raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB => true,
+        raw.SQLITE_ERROR or raw.SQLITE_SCHEMA or raw.SQLITE_FORMAT => configured,
+        _ => false,
+    };
+
+    private void Load()
+    {
+        using SqliteCommand select = Command("SELECT key, kind, value FROM kv");
+        using SqliteDataReader reader = select.ExecuteReader();
+        int skipped = 0;
+        while (reader.Read())
+        {
+            if (reader.IsDBNull(0) || !TryRead(reader, out StoredValue value))
+            {
+                skipped++;
+                continue;
+            }
+            _cache.Values[reader.GetString(0)] = value;
+        }
+        if (skipped > 0)
+        {
+            Log.Error($"profile store: {skipped} unreadable value(s) in {Path} were skipped and read as absent");
+        }
+    }
+
+    private static bool TryRead(SqliteDataReader reader, out StoredValue value)
+    {
+        value = default;
+        if (reader.IsDBNull(1) || reader.IsDBNull(2))
+        {
+            return false;
+        }
+        Type type = reader.GetFieldType(2);
+        switch ((StoredKind)reader.GetInt64(1))
+        {
+            case StoredKind.Int when type == typeof(long) && reader.GetInt64(2) is >= int.MinValue and <= int.MaxValue:
+                value = StoredValue.OfInt(reader.GetInt32(2));
+                return true;
+            case StoredKind.Float when type == typeof(long) && reader.GetInt64(2) is >= int.MinValue and <= int.MaxValue:
+                value = new StoredValue(StoredKind.Float, reader.GetInt32(2), null);
+                return true;
+            case StoredKind.String when type == typeof(string):
+                value = StoredValue.OfString(reader.GetString(2));
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private SqliteCommand Command(string sql)
+    {
+        SqliteCommand command = _connection.CreateCommand();
+        command.CommandText = sql;
+        return command;
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private static string Scalar(SqliteConnection connection, string sql)
+    {
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = sql;
+        return Convert.ToString(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) ?? string.Empty;
+    }
+}
