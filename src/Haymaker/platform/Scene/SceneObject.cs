@@ -196,6 +196,18 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>Puts a detached root into the active scene, which wakes its tree.</summary>
+    internal void PlaceInActiveScene()
+    {
+        if (Scene is not null || Transform.Parent is not null || Engine.Current is not { } engine)
+        {
+            return;
+        }
+        engine.ActiveScene.AddRoot(this);
+        SetSceneRecursive(engine.ActiveScene);
+        RefreshActive();
+    }
+
     /// <summary>Keeps this object's root alive when the active scene is replaced.</summary>
     public void KeepAcrossScenes()
     {

@@ -1,0 +1,8 @@
+namespace Haymaker.Platform.Templates;
+
+internal enum ReferenceKind
+{
+    Object,
+    Transform,
+    Component,
+}
