@@ -1,0 +1,37 @@
+using System.Globalization;
+using Haymaker.Platform;
+using Haymaker.Profile;
+
+namespace Haymaker.Gameplay;
+
+/// <summary>One entry of the level list: its state is read from the store on first use and written through on every change.</summary>
+public sealed class LevelData
+{
+    public readonly int id;
+
+    private readonly string _key;
+    private LevelState state;
+
+    public LevelData(int id)
+    {
+        this.id = id;
+        _key = SectionSettings.LevelStatusKey + id.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public LevelState State
+    {
+        get
+        {
+            if (state == LevelState.Null)
+            {
+                state = (LevelState)Engine.Current!.Store.GetInt(_key, (int)LevelState.Lock);
+            }
+            return state;
+        }
+        set
+        {
+            state = value;
+            Engine.Current!.Store.SetInt(_key, (int)value);
+        }
+    }
+}
