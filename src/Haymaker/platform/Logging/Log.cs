@@ -13,6 +13,9 @@ public static class Log
     /// <summary>Echo to the console; off in tests and benchmarks to keep their output clean.</summary>
     public static bool ToConsole { get; set; } = true;
 
+    /// <summary>Quieter consoles (headless runs keep stdout for their result line); the file still gets everything.</summary>
+    public static LogLevel ConsoleMinimum { get; set; } = LogLevel.Info;
+
     public static void Info(string message) => Write(LogLevel.Info, message);
 
     public static void Warning(string message) => Write(LogLevel.Warning, message);
@@ -24,7 +27,7 @@ public static class Log
         lock (Gate)
         {
             string line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{Label(level)}] {message}";
-            if (ToConsole)
+            if (ToConsole && level >= ConsoleMinimum)
             {
                 (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line);
             }

@@ -1,0 +1,23 @@
+namespace Haymaker.App;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record GameOptions
+{
+    public const int DefaultHeadlessFrames = 600;
+
+    public const int DefaultScreenshotFrames = 480;
+
+    public bool Headless { get; init; }
+
+    /// <summary>Frames to run; none means until the window is closed (or the default for headless runs).</summary>
+    public int? Frames { get; init; }
+
+    public int? Level { get; init; }
+
+    public string? Profile { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    /// <summary>Crash-test load for the store: writes values every frame and acknowledges each commit.</summary>
+    public bool SoakStore { get; init; }
+}
