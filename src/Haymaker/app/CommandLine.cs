@@ -61,7 +61,7 @@ public sealed class CommandLine
         Frames.Validators.Add(r => Positive(r, "--frames"));
         Level.Validators.Add(r =>
         {
-            if (r.GetValueOrDefault<int?>() is int n && n is < 1 or > 100)
+            if (Number(r) is int n && n is < 1 or > 100)
             {
                 r.AddError($"--level must be between 1 and 100, not {n}.");
             }
@@ -88,11 +88,17 @@ public sealed class CommandLine
 
     private static void Positive(OptionResult r, string name)
     {
-        if (r.GetValueOrDefault<int?>() is int n && n <= 0)
+        if (Number(r) is int n && n <= 0)
         {
             r.AddError($"{name} must be a positive number of frames, not {n}.");
         }
     }
+
+    /// <summary>The option's number, or none when it is not one (the parser reports that itself).</summary>
+    private static int? Number(OptionResult r) =>
+        r.Tokens.Count == 1 && int.TryParse(r.Tokens[0].Value, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int n)
+            ? n
+            : null;
 
     private static void ShowHelp(RootCommand root, TextWriter to) =>
         root.Parse("--help").Invoke(new InvocationConfiguration { Output = to, Error = to });

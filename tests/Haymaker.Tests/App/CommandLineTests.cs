@@ -1,0 +1,50 @@
+using Haymaker.App;
+
+namespace Haymaker.Tests.App;
+
+public sealed class CommandLineTests
+{
+    [Theory]
+    [InlineData("--frames 0", "--frames must be a positive")]
+    [InlineData("--frames many", "many")]
+    [InlineData("--level 0", "--level must be between 1 and 100")]
+    [InlineData("--level 101", "--level must be between 1 and 100")]
+    [InlineData("--headless --screenshot a.png", "--screenshot needs the window")]
+    [InlineData("--bogus", "--bogus")]
+    [InlineData("--profile", "--profile")]
+    public void BadArgumentsPrintTheProblemAndTheUsageAndEndWithTwo(string args, string problem)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+
+        GameOptions? options = CommandLine.Parse(args.Split(' '), output, error, out int exitCode);
+
+        Assert.Null(options);
+        Assert.Equal(2, exitCode);
+        Assert.Contains(problem, error.ToString(), StringComparison.Ordinal);
+        Assert.Contains("Usage:", error.ToString(), StringComparison.Ordinal);
+        Assert.Empty(output.ToString());
+    }
+
+    [Fact]
+    public void GoodArgumentsBecomeOptions()
+    {
+        GameOptions? options = CommandLine.Parse(
+            ["--headless", "--frames", "600", "--level", "7", "--profile", "/tmp/p"], TextWriter.Null, TextWriter.Null, out int exitCode);
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal(new GameOptions { Headless = true, Frames = 600, Level = 7, Profile = "/tmp/p" }, options);
+    }
+
+    [Fact]
+    public void HelpPrintsTheUsageAndEndsWithZero()
+    {
+        var output = new StringWriter();
+
+        Assert.Null(CommandLine.Parse(["--help"], output, TextWriter.Null, out int exitCode));
+
+        Assert.Equal(0, exitCode);
+        Assert.Contains("--screenshot <FILE>", output.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain("--soak-store", output.ToString(), StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,40 @@
+using System.Diagnostics;
+
+namespace Haymaker.Tests.App;
+
+/// <summary>The built game run as a child process, the way a player or CI starts it.</summary>
+public static class GameProcess
+{
+    public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Haymaker.dll");
+
+    public static ProcessStartInfo StartInfo(params string[] args)
+    {
+        string host = Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet" ? path : "dotnet";
+        var info = new ProcessStartInfo(host)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(GameDll);
+        foreach (string arg in args)
+        {
+            info.ArgumentList.Add(arg);
+        }
+        return info;
+    }
+
+    /// <summary>Runs to the end (killed after the timeout) and returns the exit code and both streams.</summary>
+    public static (int ExitCode, string Output, string Error) Run(ProcessStartInfo info, int timeoutMs = 60_000)
+    {
+        using Process process = Process.Start(info)!;
+        Task<string> output = process.StandardOutput.ReadToEndAsync();
+        Task<string> error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeoutMs))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not end within {timeoutMs} ms");
+        }
+        return (process.ExitCode, output.Result, error.Result);
+    }
+}

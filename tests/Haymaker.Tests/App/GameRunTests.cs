@@ -1,0 +1,54 @@
+using Haymaker.Tests.Platform.Storage;
+
+namespace Haymaker.Tests.App;
+
+public sealed class GameRunTests
+{
+    [Fact]
+    public void AHeadlessRunEndsWithOneResultLine()
+    {
+        using var folder = new TempFolder();
+
+        var (exitCode, output, error) = GameProcess.Run(GameProcess.StartInfo("--headless", "--frames", "600", "--profile", folder.Path));
+
+        Assert.True(exitCode == 0, error);
+        Assert.Equal("level 1: undecided after 600 frames", output.Trim());
+        Assert.True(File.Exists(Path.Combine(folder.Path, "profile.db")));
+        Assert.Contains("Load Level 01", File.ReadAllText(Path.Combine(folder.Path, "haymaker.log")), StringComparison.Ordinal);
+        Assert.Contains("\"LevelLoaded_01\"", File.ReadAllText(Path.Combine(folder.Path, "analytics.jsonl")), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheStartLevelCanBeChosen()
+    {
+        using var folder = new TempFolder();
+
+        var (exitCode, output, _) = GameProcess.Run(GameProcess.StartInfo("--headless", "--frames", "450", "--level", "3", "--profile", folder.Path));
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal("level 3: undecided after 450 frames", output.Trim());
+    }
+
+    [Fact]
+    public void AWindowWithoutADisplayEndsWithOneAndSaysWhy()
+    {
+        using var folder = new TempFolder();
+        var info = GameProcess.StartInfo("--frames", "5", "--profile", folder.Path);
+        info.Environment.Remove("DISPLAY");
+        info.Environment.Remove("WAYLAND_DISPLAY");
+
+        var (exitCode, _, error) = GameProcess.Run(info);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("no display", error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void BadArgumentsEndWithTwo()
+    {
+        var (exitCode, _, error) = GameProcess.Run(GameProcess.StartInfo("--frames", "-3"));
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains("Usage:", error, StringComparison.Ordinal);
+    }
+}
