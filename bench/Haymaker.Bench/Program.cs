@@ -1,0 +1,104 @@
+using System.Diagnostics;
+using System.Globalization;
+using Haymaker.App;
+using Haymaker.Platform;
+using Haymaker.Platform.Hosts;
+using Haymaker.Platform.Logging;
+using Haymaker.Platform.Scene;
+using Haymaker.Platform.Storage;
+using Haymaker.Platform.Templates;
+using Haymaker.Services;
+
+namespace Haymaker.Bench;
+
+/// <summary>Engine figures: frame cost of an empty scene and of the game at rest, template loading, allocations per frame.</summary>
+public static class Program
+{
+    public static int Main()
+    {
+        Log.ToConsole = false;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        Console.WriteLine("case                          p50 ms   p99 ms   B/frame  gen0");
+        Row("empty scene", Empty());
+        Row("100 objects, 2 components", Crowd());
+        Row("game at rest (level 1, HUD)", GameAtRest());
+        Console.WriteLine();
+        Templates();
+        return 0;
+    }
+
+    private static void Row(string name, FrameStats s) =>
+        Console.WriteLine($"{name,-28} {s.Percentile(0.5),7:0.0000}  {s.Percentile(0.99),7:0.0000}  {s.BytesPerFrame,8:0.0}  {s.Gen0Collections,4}");
+
+    private static FrameStats Empty()
+    {
+        using var engine = new Engine(GameApp.ContentRoot, new MemoryKeyValueStore());
+        var host = new HeadlessHost(engine);
+        return FrameStats.Measure(host.Step);
+    }
+
+    private static FrameStats Crowd()
+    {
+        using var engine = new Engine(GameApp.ContentRoot, new MemoryKeyValueStore());
+        var host = new HeadlessHost(engine);
+        for (int i = 0; i < 100; i++)
+        {
+            var o = new SceneObject("o" + i);
+            o.AddComponent<Spinner>();
+            o.AddComponent<Haymaker.Platform.Rendering.ShapeRenderer>();
+        }
+        return FrameStats.Measure(host.Step);
+    }
+
+    private static FrameStats GameAtRest()
+    {
+        Bridge.ResetForTests();
+        using var engine = new Engine(GameApp.ContentRoot, new MemoryKeyValueStore());
+        var host = new HeadlessHost(engine);
+        GameApp.Boot(engine, new GameOptions { Headless = true }, out _);
+        host.RunFrames(450);
+        return FrameStats.Measure(host.Step);
+    }
+
+    private static void Templates()
+    {
+        Console.WriteLine("template                      cold load ms  instantiate ms (mean of 200)  objects");
+        foreach (string path in new[] { "Scenes/Main", "Levels/Level_3" })
+        {
+            Bridge.ResetForTests();
+            using var engine = new Engine(GameApp.ContentRoot, new MemoryKeyValueStore());
+            var host = new HeadlessHost(engine);
+            long start = Stopwatch.GetTimestamp();
+            Template template = engine.Resources.Load(path) ?? throw new InvalidOperationException(path);
+            double cold = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            var parent = new SceneObject("Parent");
+            SceneObject first = template.Instantiate(parent.Transform);
+            int objects = Count(first.Transform);
+            Component.Destroy(first);
+            host.Step();
+            start = Stopwatch.GetTimestamp();
+            for (int i = 0; i < 200; i++)
+            {
+                Component.Destroy(template.Instantiate(parent.Transform));
+                host.Step();
+            }
+            double each = Stopwatch.GetElapsedTime(start).TotalMilliseconds / 200;
+            Console.WriteLine($"{path,-28}  {cold,12:0.000}  {each,28:0.0000}  {objects,7}");
+        }
+    }
+
+    private static int Count(Transform t)
+    {
+        int n = 1;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            n += Count(t.GetChild(i));
+        }
+        return n;
+    }
+
+    private sealed class Spinner : Component
+    {
+        protected internal override void Update() => Transform.LocalRotation += 90f * Clock.DeltaTime;
+    }
+}
