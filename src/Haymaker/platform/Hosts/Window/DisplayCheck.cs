@@ -1,21 +1,28 @@
 namespace Haymaker.Platform.Hosts.Window;
 
-/// <summary>Whether a window can be opened at all: without a display, the windowing library fails and the native side crashes.</summary>
+/// <summary>
+/// Whether a window can be opened at all. The windowing library opens X11 windows only (on Wayland through XWayland),
+/// and when it cannot reach a display the native side crashes the process instead of failing: so look first.
+/// </summary>
 public static class DisplayCheck
 {
-    /// <summary>Why no window can be opened, or none when a display is there.</summary>
-    public static string? MissingReason() =>
-        MissingReason(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD());
+    /// <summary>Why no window can be opened, or none when the display answers.</summary>
+    public static string? MissingReason()
+    {
+        bool x11 = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD();
+        return MissingReason(Environment.GetEnvironmentVariable, x11) ?? (x11 ? X11Probe.Unreachable() : null);
+    }
 
+    /// <summary>The check on the environment alone, without asking the display.</summary>
     public static string? MissingReason(Func<string, string?> environment, bool needsDisplayVariable)
     {
-        if (!needsDisplayVariable)
+        if (!needsDisplayVariable || !string.IsNullOrWhiteSpace(environment("DISPLAY")))
         {
             return null;
         }
-        if (!string.IsNullOrWhiteSpace(environment("DISPLAY")) || !string.IsNullOrWhiteSpace(environment("WAYLAND_DISPLAY")))
+        if (!string.IsNullOrWhiteSpace(environment("WAYLAND_DISPLAY")))
         {
-            return null;
+            return "no X display: WAYLAND_DISPLAY is set but DISPLAY is not, and the window opens through X11 (XWayland), so no window can be opened";
         }
         return "no display: neither DISPLAY nor WAYLAND_DISPLAY is set, so no window can be opened (run the headless host, or start under xvfb-run)";
     }

@@ -146,20 +146,21 @@ public sealed unsafe partial class RaylibRenderer
         byte[] bytes = _texts.Get(c.Text!);
         float size = c.Radius;
         float spacing = size * _spacingPerSize;
+        Font font = FontFor(size);
         fixed (byte* p = bytes)
         {
             sbyte* text = (sbyte*)p;
-            Vector2 box = Raylib.MeasureTextEx(_font, text, size, spacing);
+            Vector2 box = Raylib.MeasureTextEx(font, text, size, spacing);
             Vector2 origin = c.A - AnchorOffset(c.Anchor, box);
             if (c.Thickness > 0f && c.Color2.A > 0)
             {
                 RlColor outline = Rl(c.Color2);
                 foreach (Vector2 direction in OutlineDirections)
                 {
-                    Raylib.DrawTextEx(_font, text, origin + direction * c.Thickness, size, spacing, outline);
+                    Raylib.DrawTextEx(font, text, origin + direction * c.Thickness, size, spacing, outline);
                 }
             }
-            Raylib.DrawTextEx(_font, text, origin, size, spacing, color);
+            Raylib.DrawTextEx(font, text, origin, size, spacing, color);
         }
     }
 

@@ -13,12 +13,16 @@ namespace Haymaker.Platform.Hosts.Window;
 /// </summary>
 public sealed unsafe partial class RaylibRenderer : IDisposable
 {
-    /// <summary>Glyphs are rasterised this large once and scaled down, so text stays sharp in big windows.</summary>
-    public const int FontAtlasSize = 96;
+    /// <summary>
+    /// Glyphs are rasterised once at each of these sizes; a text is drawn from the smallest atlas at least as large as
+    /// it appears in the window, so bilinear sampling never shrinks it more than twofold and edges stay crisp.
+    /// </summary>
+    private static readonly int[] AtlasSizes = [32, 64, 128];
 
     private readonly Utf8TextCache _texts = new();
-    private Font _font;
-    private bool _ownsFont;
+    private readonly Font[] _fonts = new Font[AtlasSizes.Length];
+    private int _fontCount;
+    private Font _builtIn;
     private float _spacingPerSize;
     private float _zoom = 1f;
 
@@ -27,24 +31,22 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
     /// <summary>Fills the view before the list is drawn, for frames whose content leaves gaps.</summary>
     public Color ViewBackground { get; set; } = new(0xD6, 0xF0, 0xFF, 255);
 
-    public bool HasSystemFont => _ownsFont;
+    public bool HasSystemFont => _fontCount > 0;
 
     /// <summary>Loads the given font file, or the system's bold sans, or falls back to the built-in font with one warning.</summary>
     public void LoadFont(string? path = null)
     {
         ReleaseFont();
         path ??= FontLocator.Find();
-        if (path is not null && TryLoadFont(path, out Font font))
+        if (path is not null && TryLoadFont(path))
         {
-            _font = font;
-            _ownsFont = true;
             _spacingPerSize = 0f;
             return;
         }
         Log.Warning(path is null
             ? "No bold sans font was found on this system; texts use the built-in font."
             : $"The font '{path}' could not be loaded; texts use the built-in font.");
-        _font = Raylib.GetFontDefault();
+        _builtIn = Raylib.GetFontDefault();
         // The built-in font is a pixel font whose glyphs touch without extra spacing.
         _spacingPerSize = 0.1f;
     }
@@ -72,29 +74,49 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
 
     public void Dispose() => ReleaseFont();
 
-    private static bool TryLoadFont(string path, out Font font)
+    /// <summary>The index of the atlas to draw a text of <paramref name="windowPixels"/> height from.</summary>
+    public static int AtlasFor(float windowPixels, int atlasCount)
+    {
+        for (int i = 0; i < atlasCount - 1; i++)
+        {
+            if (AtlasSizes[i] >= windowPixels)
+            {
+                return i;
+            }
+        }
+        return Math.Max(0, atlasCount - 1);
+    }
+
+    private Font FontFor(float size) => _fontCount == 0 ? _builtIn : _fonts[AtlasFor(size * _zoom, _fontCount)];
+
+    private bool TryLoadFont(string path)
     {
         int[] codepoints = FontCodepoints.All;
-        font = Raylib.LoadFontEx(path, FontAtlasSize, codepoints, codepoints.Length);
-        // On failure raylib hands back its built-in font rather than an error.
-        if (font.Texture.Id == 0 || font.GlyphCount == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        uint builtInTexture = Raylib.GetFontDefault().Texture.Id;
+        foreach (int size in AtlasSizes)
         {
-            return false;
+            Font font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
+            // On failure raylib hands back an empty font or its built-in one rather than an error.
+            if (font.Texture.Id == 0 || font.GlyphCount == 0 || font.Texture.Id == builtInTexture)
+            {
+                ReleaseFont();
+                return false;
+            }
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            _fonts[_fontCount++] = font;
         }
-        // Mipmaps let the large atlas shrink to small sizes without shimmering.
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         return true;
     }
 
     private void ReleaseFont()
     {
-        if (_ownsFont)
+        for (int i = 0; i < _fontCount; i++)
         {
-            Raylib.UnloadFont(_font);
+            Raylib.UnloadFont(_fonts[i]);
+            _fonts[i] = default;
         }
-        _ownsFont = false;
-        _font = default;
+        _fontCount = 0;
+        _builtIn = default;
     }
 
     private static RlColor Rl(Color color) => new(color.R, color.G, color.B, color.A);

@@ -34,7 +34,7 @@ public sealed unsafe partial class WindowHost
     /// <summary>
     /// Opens the window and runs until it is closed (exit code 0), or for <paramref name="frames"/> frames, after which
     /// the window's picture is saved to <paramref name="screenshotPath"/> when one is given. Returns 1, with a message on
-    /// the error stream, when there is no display or the picture cannot be saved.
+    /// the error stream, when there is no display, the window cannot be opened, or the picture is not saved.
     /// </summary>
     public int Run(int? frames = null, string? screenshotPath = null, Action<DrawList>? buildFrame = null)
     {
@@ -47,12 +47,16 @@ public sealed unsafe partial class WindowHost
         {
             frames = 1;
         }
-        OpenWindow();
+        if (!OpenWindow())
+        {
+            Console.Error.WriteLine("Haymaker: the window could not be opened (is the display reachable?).");
+            return 1;
+        }
         var renderer = new RaylibRenderer();
-        renderer.LoadFont(_options.FontPath);
         Camera fallbackCamera = SceneObject.CreateDetached("Default camera").AddComponent<Camera>();
         try
         {
+            renderer.LoadFont(_options.FontPath);
             for (int frame = 1; !Raylib.WindowShouldClose(); frame++)
             {
                 HandleKeys();
@@ -76,6 +80,11 @@ public sealed unsafe partial class WindowHost
                     return saved;
                 }
             }
+            if (frames is not null && screenshotPath is not null)
+            {
+                Console.Error.WriteLine($"Haymaker: the window was closed before frame {frames}, so no screenshot was saved.");
+                return 1;
+            }
             return 0;
         }
         finally
@@ -85,16 +94,22 @@ public sealed unsafe partial class WindowHost
         }
     }
 
-    private void OpenWindow()
+    private bool OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No high-DPI flag: with it, sizes change after a resize and the pointer drifts from the picture.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Math.Max(1, _options.Width), Math.Max(1, _options.Height), _options.Title);
+        // Drawing without a window would crash in the native code.
+        if (!Raylib.IsWindowReady())
+        {
+            return false;
+        }
         Raylib.SetWindowMinSize(135, 240);
         // Esc will close the top popup, not the game.
         Raylib.SetExitKey(KeyboardKey.Null);
         _hadFocus = Raylib.IsWindowFocused();
+        return true;
     }
 
     private void HandleKeys()
