@@ -101,9 +101,16 @@ public sealed class Engine : IDisposable
         where T : class
     {
         var results = new List<T>();
+        FindObjectsOfType(results, includeInactive);
+        return results;
+    }
+
+    /// <summary>Adds every match to <paramref name="results"/>, for callers that keep one list and search often.</summary>
+    public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false)
+        where T : class
+    {
         ActiveScene.FindComponents(results, includeInactive);
         PersistentScene.FindComponents(results, includeInactive);
-        return results;
     }
 
     internal void QueueDestroy(SceneObject target)

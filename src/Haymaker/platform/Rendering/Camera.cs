@@ -23,6 +23,9 @@ public sealed class Camera : Component
 
     private static Camera? _main;
 
+    // Kept so a scene without a main camera can be asked every frame without garbage.
+    private static readonly List<Camera> Found = [];
+
     /// <summary>The camera tagged "MainCamera" in the running engine, or none.</summary>
     public static Camera? Main
     {
@@ -37,7 +40,9 @@ public sealed class Camera : Component
             {
                 return null;
             }
-            foreach (Camera camera in engine.FindObjectsOfType<Camera>(includeInactive: true))
+            Found.Clear();
+            engine.FindObjectsOfType(Found, includeInactive: true);
+            foreach (Camera camera in Found)
             {
                 if (camera.SceneObject.Tag == MainCameraTag)
                 {
@@ -45,6 +50,7 @@ public sealed class Camera : Component
                     break;
                 }
             }
+            Found.Clear();
             return _main;
         }
     }
