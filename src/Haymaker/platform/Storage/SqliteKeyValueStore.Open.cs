@@ -39,6 +39,9 @@ public sealed partial class SqliteKeyValueStore
             Mode = SqliteOpenMode.ReadWriteCreate,
             // Pooling would keep the file open (and locked) after Dispose.
             Pooling = false,
+            // The library retries a busy file on its own, 30 s by default, on top of SQLite's busy timeout:
+            // a second copy of the game would hang that long at start-up before falling back to memory.
+            DefaultTimeout = Math.Max(1, (busyTimeoutMs + 999) / 1000),
         }.ToString());
         bool configured = false;
         try
