@@ -30,10 +30,10 @@ public static class GameApp
         string folder = DataFolder.Resolve(options.Profile);
         Log.OpenFile(folder);
         Analytics.Open(folder);
-        IKeyValueStore store = ProfileStore.Open(folder);
         try
         {
-            using var engine = new Engine(ContentRoot, store);
+            // The engine owns the store: its Dispose commits and closes it.
+            using var engine = new Engine(ContentRoot, ProfileStore.Open(folder));
             if (!Boot(engine, options, out ResultWatch? watch))
             {
                 return 1;
@@ -51,7 +51,6 @@ public static class GameApp
         }
         finally
         {
-            store.Dispose();
             Analytics.Close();
             Log.CloseFile();
         }

@@ -1,6 +1,5 @@
 using Haymaker.Core;
 using Haymaker.Platform.Scene;
-using Haymaker.Platform.Templates;
 using Haymaker.Profile;
 using Haymaker.Rewards;
 using Haymaker.Services;

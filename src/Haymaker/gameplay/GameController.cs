@@ -9,10 +9,7 @@ using Haymaker.Platform.Services;
 using Haymaker.Platform.Templates;
 using Haymaker.Platform.UI;
 using Haymaker.Profile;
-using Haymaker.Rewards;
-using Haymaker.Services;
 using Haymaker.Ui;
-using Transform = Haymaker.Platform.Scene.Transform;
 
 namespace Haymaker.Gameplay;
 

@@ -8,8 +8,6 @@ public sealed class WinPopup : Component
 {
     public const int FirstPassCoins = 50;
 
-    public bool IsOpen => SceneObject.ActiveSelf;
-
     public void OnOpen()
     {
         SceneObject.SetActive(true);

@@ -27,7 +27,7 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
-    public void DeleteKey(string key) => _values.Remove(key);
+    public void DeleteKey(string key) => Remove(key);
 
     public void DeleteAll() => _values.Clear();
 
@@ -38,6 +38,9 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
     public void Dispose()
     {
     }
+
+    /// <summary>Removes a value; false when there was none.</summary>
+    internal bool Remove(string key) => _values.Remove(key);
 
     /// <summary>Stores a value; false when the key already held exactly this value.</summary>
     internal bool Set(string key, StoredValue value)

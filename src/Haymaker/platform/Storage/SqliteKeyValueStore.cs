@@ -54,7 +54,7 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
 
     public void DeleteKey(string key)
     {
-        if (_cache.Values.Remove(key))
+        if (_cache.Remove(key))
         {
             _dirty.Add(key);
         }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json;
-using Haymaker.Platform.Scene;
 
 namespace Haymaker.Platform.Templates;
 

@@ -34,46 +34,9 @@ public sealed partial class TweenEngine
     internal GameClock Clock { get; }
 
     /// <summary>Kills every tween on <paramref name="target"/> (see <see cref="Tween.Target"/>); returns how many.</summary>
-    public int Kill(object? target, bool complete = false)
-    {
-        if (target is null)
-        {
-            return 0;
-        }
-        int killed = 0;
-        // Tweens started by completion actions of this kill are left running.
-        int count = _active.Count;
-        for (int i = 0; i < count; i++)
-        {
-            Tween tween = _active[i];
-            if (tween.IsActive && ReferenceEquals(tween.Target, target))
-            {
-                tween.Kill(complete);
-                killed++;
-            }
-        }
-        return killed;
-    }
+    public int Kill(object? target, bool complete = false) => KillMatching(target, byId: false, complete);
 
-    public int KillById(object? id, bool complete = false)
-    {
-        if (id is null)
-        {
-            return 0;
-        }
-        int killed = 0;
-        int count = _active.Count;
-        for (int i = 0; i < count; i++)
-        {
-            Tween tween = _active[i];
-            if (tween.IsActive && Equals(tween.Id, id))
-            {
-                tween.Kill(complete);
-                killed++;
-            }
-        }
-        return killed;
-    }
+    public int KillById(object? id, bool complete = false) => KillMatching(id, byId: true, complete);
 
     public void KillAll(bool complete = false)
     {
@@ -159,6 +122,27 @@ public sealed partial class TweenEngine
         var tween = new Tween(this, property, subject, to, duration, motion);
         Track(tween);
         return tween;
+    }
+
+    private int KillMatching(object? key, bool byId, bool complete)
+    {
+        if (key is null)
+        {
+            return 0;
+        }
+        int killed = 0;
+        // Tweens started by completion actions of this kill are left running.
+        int count = _active.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Tween tween = _active[i];
+            if (tween.IsActive && (byId ? Equals(tween.Id, key) : ReferenceEquals(tween.Target, key)))
+            {
+                tween.Kill(complete);
+                killed++;
+            }
+        }
+        return killed;
     }
 
     private void Compact()

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Haymaker.Platform;
 using Haymaker.Platform.Hosts.Window;
 using Haymaker.Platform.Logging;
 using Haymaker.Platform.Rendering;

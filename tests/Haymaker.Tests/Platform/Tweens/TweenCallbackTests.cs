@@ -2,7 +2,6 @@ using System.Numerics;
 using Haymaker.Platform;
 using Haymaker.Platform.Logging;
 using Haymaker.Platform.Scene;
-using Haymaker.Platform.Tweens;
 
 namespace Haymaker.Tests.Platform.Tweens;
 
