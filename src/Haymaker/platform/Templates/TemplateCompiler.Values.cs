@@ -33,6 +33,17 @@ internal sealed partial class TemplateCompiler
                 throw new TemplateError(at, $"template \"{path}\" cannot be loaded: {e.Message}");
             }
         }
+        if (TemplateValues.TryGet(type, out Func<JsonElement, string, object?> read))
+        {
+            try
+            {
+                return new ConstantValue(read(json, at));
+            }
+            catch (TemplateValueException e)
+            {
+                throw new TemplateError(at, e.Message);
+            }
+        }
         if (TryCompileList(type, json, at, out ValuePlan? list))
         {
             return list!;
