@@ -5,7 +5,7 @@ namespace Haymaker.Platform.Templates;
 /// <summary>One object of a template, in depth-first order; its parent always comes before it.</summary>
 internal sealed class NodePlan
 {
-    public required string Name { get; init; }
+    public required string Name { get; set; }
 
     public required int Parent { get; init; }
 

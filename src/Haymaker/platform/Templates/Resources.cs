@@ -129,6 +129,31 @@ public sealed class Resources
         }
     }
 
+    /// <summary>The raw tree of a template that another one includes; it is compiled as part of the includer.</summary>
+    private JsonElement ReadInclude(AssetPath asset)
+    {
+        string file = FileOf(asset);
+        string shown = Path.GetRelativePath(Path.GetDirectoryName(ContentRoot) ?? ContentRoot, file);
+        string text;
+        try
+        {
+            text = File.ReadAllText(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new TemplateLoadException(shown, "$", e is FileNotFoundException or DirectoryNotFoundException ? "no such template" : e.Message);
+        }
+        try
+        {
+            using JsonDocument document = JsonDocument.Parse(text, JsonOptions);
+            return document.RootElement.Clone();
+        }
+        catch (JsonException e)
+        {
+            throw new TemplateLoadException(shown, $"line {(e.LineNumber ?? 0) + 1}", $"not valid JSON ({e.Message})", e);
+        }
+    }
+
     private TemplatePlan Compile(string file, string shown)
     {
         string text;
@@ -143,7 +168,7 @@ public sealed class Resources
         try
         {
             using JsonDocument document = JsonDocument.Parse(text, JsonOptions);
-            return new TemplateCompiler(_types, Load).Compile(document.RootElement);
+            return new TemplateCompiler(_types, Load, ReadInclude).Compile(document.RootElement);
         }
         catch (JsonException e)
         {

@@ -128,7 +128,7 @@ internal sealed partial class TemplateCompiler
             throw new TemplateError(at, $"expected a reference \"#id\" to an object of this template, got \"{text}\"");
         }
         string id = text[1..];
-        if (!_ids.TryGetValue(id, out (int Node, int Component) target))
+        if (!_ids.TryGetValue(_scope + id, out (int Node, int Component) target))
         {
             throw new TemplateError(at, $"dangling reference: no object or component has the id \"{id}\"");
         }

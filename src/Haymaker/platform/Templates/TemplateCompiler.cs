@@ -10,28 +10,39 @@ namespace Haymaker.Platform.Templates;
 internal sealed partial class TemplateCompiler
 {
     private static readonly HashSet<string> NodeKeys =
-        ["name", "id", "tag", "layer", "active", "position", "rotation", "scale", "components", "children"];
+        ["name", "id", "tag", "layer", "active", "position", "rotation", "scale", "components", "children", "template", "with"];
+
+    private const int MaxIncludeDepth = 8;
 
     private readonly ComponentTypes _types;
     private readonly Func<AssetPath, Template> _loadTemplate;
+    private readonly Func<AssetPath, JsonElement> _readInclude;
+    private readonly List<string> _includes = [];
+    private string _scope = string.Empty;
+    private int _anonymousScopes;
     private readonly List<NodePlan> _nodes = [];
     private readonly List<ComponentPlan> _components = [];
     private readonly List<bool> _disabled = [];
-    private readonly List<(int Component, JsonElement Json, string At)> _pending = [];
+    private readonly List<(int Component, JsonElement Json, string At, string Scope)> _pending = [];
     private readonly Dictionary<string, (int Node, int Component)> _ids = new(StringComparer.Ordinal);
 
-    public TemplateCompiler(ComponentTypes types, Func<AssetPath, Template> loadTemplate)
+    public TemplateCompiler(ComponentTypes types, Func<AssetPath, Template> loadTemplate, Func<AssetPath, JsonElement> readInclude)
     {
         _types = types;
         _loadTemplate = loadTemplate;
+        _readInclude = readInclude;
     }
 
     public TemplatePlan Compile(JsonElement root)
     {
         ReadNode(root, parent: -1, "$");
-        foreach ((int component, JsonElement json, string at) in _pending)
+        foreach ((int component, JsonElement json, string at, string scope) in _pending)
         {
-            _components[component].Members = CompileMembers(_components[component].Type, json, at, skipReserved: true);
+            _scope = scope;
+            MemberPlan[] members = CompileMembers(_components[component].Type, json, at, skipReserved: true);
+            ComponentPlan plan = _components[component];
+            // Values set by an including template come after the included ones, so they win.
+            plan.Members = plan.Members.Length == 0 ? members : [.. plan.Members, .. members];
         }
         return new TemplatePlan([.. _nodes], [.. _components], [.. _disabled]);
     }
@@ -46,6 +57,15 @@ internal sealed partial class TemplateCompiler
                 throw new TemplateError($"{at}.{p.Name}", $"unknown object key \"{p.Name}\" (known: {string.Join(", ", NodeKeys)})");
             }
         }
+        if (json.TryGetProperty("template", out JsonElement include))
+        {
+            ReadInclude(json, include, parent, at);
+            return;
+        }
+        if (json.TryGetProperty("with", out _))
+        {
+            throw new TemplateError(at + ".with", "\"with\" sets values of an included template and needs \"template\"");
+        }
         string name = json.TryGetProperty("name", out JsonElement n) ? JsonValues.ReadString(n, at + ".name") : "Object";
         var node = new NodePlan { Name = name, Parent = parent };
         int index = _nodes.Count;
@@ -54,6 +74,12 @@ internal sealed partial class TemplateCompiler
         {
             AddId(JsonValues.ReadString(id, at + ".id"), (index, -1), at + ".id");
         }
+        ReadPlacement(json, node, at);
+        ReadContents(json, index, at);
+    }
+
+    private static void ReadPlacement(JsonElement json, NodePlan node, string at)
+    {
         if (json.TryGetProperty("tag", out JsonElement tag))
         {
             node.Tag = JsonValues.ReadString(tag, at + ".tag");
@@ -81,6 +107,10 @@ internal sealed partial class TemplateCompiler
                 ? new Vector2(JsonValues.ReadFloat(scale, at + ".scale"))
                 : JsonValues.ReadVector2(scale, at + ".scale");
         }
+    }
+
+    private void ReadContents(JsonElement json, int index, string at)
+    {
         if (json.TryGetProperty("components", out JsonElement components))
         {
             JsonValues.Require(components, JsonValueKind.Array, at + ".components");
@@ -116,12 +146,12 @@ internal sealed partial class TemplateCompiler
         {
             AddId(JsonValues.ReadString(id, at + ".id"), (node, index), at + ".id");
         }
-        _pending.Add((index, json, at));
+        _pending.Add((index, json, at, _scope));
     }
 
     private void AddId(string id, (int Node, int Component) target, string at)
     {
-        if (!_ids.TryAdd(id, target))
+        if (!_ids.TryAdd(_scope + id, target))
         {
             throw new TemplateError(at, $"id \"{id}\" is used twice");
         }
