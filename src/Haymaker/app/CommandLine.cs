@@ -13,6 +13,7 @@ public sealed class CommandLine
     private readonly Option<int?> Level = new("--level") { Description = "Start at level N (1 to 100)", HelpName = "N" };
     private readonly Option<string?> Profile = new("--profile") { Description = "Keep the player's data in this folder", HelpName = "DIR" };
     private readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save the window's picture as a PNG after the frames (default 480, past the loading screen) and exit", HelpName = "FILE" };
+    private readonly Option<string?> Punch = new("--punch") { Description = "Play the level by punching at each point in turn (view pixels of 1080x1920, origin top-left), then print the result", HelpName = "X,Y[;X,Y...]" };
     private readonly Option<bool> SoakStore = new("--soak-store") { Hidden = true };
 
     /// <summary>The options, or none with the exit code to end with (0 after --help, 2 after a bad argument).</summary>
@@ -48,6 +49,7 @@ public sealed class CommandLine
             Level = result.GetValue(Level),
             Profile = result.GetValue(Profile),
             Screenshot = result.GetValue(Screenshot),
+            Punches = result.GetValue(Punch) is { } punch ? PunchScript.ParsePoints(punch, out _) : null,
             SoakStore = result.GetValue(SoakStore),
         };
     }
@@ -56,7 +58,7 @@ public sealed class CommandLine
     {
         var root = new RootCommand("Haymaker: press, aim and punch the stickmen off the level.")
         {
-            Headless, Frames, Level, Profile, Screenshot, SoakStore,
+            Headless, Frames, Level, Profile, Screenshot, Punch, SoakStore,
         };
         Frames.Validators.Add(r => Positive(r, "--frames"));
         Level.Validators.Add(r =>
@@ -64,6 +66,13 @@ public sealed class CommandLine
             if (Number(r) is int n && n is < 1 or > 100)
             {
                 r.AddError($"--level must be between 1 and 100, not {n}.");
+            }
+        });
+        Punch.Validators.Add(r =>
+        {
+            if (PunchScript.ParsePoints(r.GetValueOrDefault<string?>() ?? string.Empty, out string? why) is null)
+            {
+                r.AddError($"--punch: {why}.");
             }
         });
         foreach (Option<string?> path in new[] { Profile, Screenshot })

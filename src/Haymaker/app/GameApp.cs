@@ -14,6 +14,12 @@ public static class GameApp
 {
     public const string MainScene = "Scenes/Main";
 
+    /// <summary>A scripted headless game stops at this many frames if it never ends by itself.</summary>
+    private const int MaxPlayFrames = 60 * 120;
+
+    /// <summary>After the last punch, seconds to wait for a result that needs its one-second judging delay.</summary>
+    private const float ResultGraceSeconds = 1.5f;
+
     public static string ContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
 
     public static int Run(GameOptions options)
@@ -41,8 +47,14 @@ public static class GameApp
             if (options.Headless)
             {
                 var host = new HeadlessHost(engine);
-                int frames = options.Frames ?? GameOptions.DefaultHeadlessFrames;
-                host.RunFrames(frames);
+                if (options.Punches is not null)
+                {
+                    PlayScript(host, watch, options.Frames);
+                }
+                else
+                {
+                    host.RunFrames(options.Frames ?? GameOptions.DefaultHeadlessFrames);
+                }
                 Console.Out.WriteLine(watch.ClosingLine(host.Frame));
                 return 0;
             }
@@ -54,6 +66,14 @@ public static class GameApp
             Analytics.Close();
             Log.CloseFile();
         }
+    }
+
+    /// <summary>Plays the punch script to its end and the level's result, or for <paramref name="frames"/> at most.</summary>
+    public static void PlayScript(HeadlessHost host, ResultWatch watch, int? frames)
+    {
+        PunchScript script = watch.SceneObject.GetComponent<PunchScript>()
+            ?? throw new InvalidOperationException("The run has no punch script.");
+        host.RunUntil(() => script.IsDone && (watch.IsDecided || script.SettledFor >= ResultGraceSeconds), frames ?? MaxPlayFrames);
     }
 
     /// <summary>Builds the main scene; its managers wake now and take their first frame in the host's first frame.</summary>
@@ -71,6 +91,10 @@ public static class GameApp
         }
         var tools = new SceneObject("Run");
         watch = tools.AddComponent<ResultWatch>();
+        if (options.Punches is { } punches)
+        {
+            tools.AddComponent<PunchScript>().Play(punches);
+        }
         if (options.SoakStore)
         {
             tools.AddComponent<StoreSoak>();

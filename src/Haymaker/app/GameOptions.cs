@@ -18,6 +18,9 @@ public sealed record GameOptions
 
     public string? Screenshot { get; init; }
 
+    /// <summary>Points to punch at in turn, in reference-view pixels.</summary>
+    public IReadOnlyList<System.Numerics.Vector2>? Punches { get; init; }
+
     /// <summary>Crash-test load for the store: writes values every frame and acknowledges each commit.</summary>
     public bool SoakStore { get; init; }
 }

@@ -22,6 +22,8 @@ public sealed partial class GameController
         }
         IsPlayLevelAds = isPlayLevelAds;
         DestroyLevel();
+        // Same level, same punches, same outcome.
+        GameRandom.Seed(number);
         SceneObject? instance = Engine.Resources.Load(LevelPath + Number(number))?.Instantiate(_parent);
         if (instance is not null)
         {
@@ -64,6 +66,7 @@ public sealed partial class GameController
         ui.GamePlay?.OnClose();
         TaskUtil.Delay(this, () => ui.WinPopup?.OnOpen(), ResultDelay);
         SoundManager.Instance.PlayWin();
+        FxWin?.PlayEffect();
         EventDispacher.Dispatch(EventName.On_Win);
         ui.DailyQuestPopup?.DailyQuestController.TriggerQuestAmount(DailyQuestType.PassTheLevel);
         ui.DailyQuestPopup?.DailyQuestController.TriggerQuestAmount(DailyQuestType.WinTheGame);

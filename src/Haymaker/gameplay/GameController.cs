@@ -39,6 +39,16 @@ public sealed partial class GameController : Singleton<GameController>
 
     public Camera? UICamera;
 
+    public EffectComplete? FxWin;
+
+    public ObjectPoolManager? PoolManager;
+
+    public Template? FxPunch;
+
+    public Template? FxLazer;
+
+    public Template? FxBoom;
+
     public List<LevelData> Levels { get; private set; } = [];
 
     public int TotalCoinEarned { get; set; }

@@ -48,8 +48,16 @@ public sealed class Routine
             IEnumerator top = _stack.Peek();
             if (!top.MoveNext())
             {
-                _stack.Pop();
+                // The step itself may have stopped the routine (its object was switched off meanwhile).
+                if (IsRunning)
+                {
+                    _stack.Pop();
+                }
                 continue;
+            }
+            if (!IsRunning)
+            {
+                return;
             }
             switch (top.Current)
             {

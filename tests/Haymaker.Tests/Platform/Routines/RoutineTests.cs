@@ -30,6 +30,22 @@ public sealed class RoutineTests
         Assert.Equal(60, firedAt);
     }
 
+    [Fact]
+    public void ARoutineMaySwitchOffItsOwnObjectAndEndsQuietly()
+    {
+        using var scope = new EngineScope();
+        var owner = new SceneObject("owner");
+        var host = owner.AddComponent<Host>();
+        Routine routine = host.StartRoutine(WaitThen(0.5f, () => owner.SetActive(false)));
+
+        scope.Host.RunFrames(40);
+        owner.SetActive(true);
+        scope.Host.RunFrames(5);
+
+        Assert.False(routine.IsRunning);
+        Assert.True(owner.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Haymaker.Gameplay;
+using Haymaker.Platform.Physics;
+using Haymaker.Platform.Scene;
+
+namespace Haymaker.App;
+
+/// <summary>
+/// Plays a level by pressing and releasing at each point in turn, as a player would, once the level takes aim:
+/// after each release it waits for the fist to come back and the bodies to settle.
+/// </summary>
+public sealed class PunchScript : Component
+{
+    /// <summary>Frames the press is held before the release, so the hold turns the fist.</summary>
+    private const int HoldFrames = 2;
+
+    /// <summary>Bodies slower than this (m/s) count as settled.</summary>
+    private const float SettledSpeed = 0.05f;
+
+    /// <summary>A punch waits at most this long for the bodies to settle.</summary>
+    private const float MaxSettleSeconds = 4f;
+
+    private readonly List<Rigidbody2D> _bodies = [];
+    private IReadOnlyList<Vector2> _points = [];
+    private int _next;
+    private int _held = -1;
+    private float _waited = -1f;
+    private bool _flew;
+
+    public bool IsDone { get; private set; }
+
+    /// <summary>Seconds since the script finished.</summary>
+    public float SettledFor { get; private set; }
+
+    public void Play(IReadOnlyList<Vector2> points)
+    {
+        _points = points;
+        _next = 0;
+        IsDone = points.Count == 0;
+    }
+
+    protected internal override void Update()
+    {
+        if (IsDone)
+        {
+            SettledFor += Clock.DeltaTime;
+            return;
+        }
+        GameController game = GameController.Instance;
+        Level? level = game.CurrentLevel;
+        if (_waited >= 0f)
+        {
+            _waited += Clock.DeltaTime;
+            // The release reaches the level a frame after it is sent: the fist must have left before it can be back.
+            bool flying = level?.HandObj is { isPunch: true };
+            _flew |= flying;
+            bool back = _flew && !flying;
+            if ((back && Settled()) || _waited >= MaxSettleSeconds || level is null || level.IsWin || level.IsLose)
+            {
+                _waited = -1f;
+                _flew = false;
+                IsDone = _next >= _points.Count || level is null || level.IsWin || level.IsLose;
+            }
+            return;
+        }
+        if (_held >= 0)
+        {
+            if (++_held >= HoldFrames)
+            {
+                Engine.Input.Release(_points[_next]);
+                _held = -1;
+                _next++;
+                _waited = 0f;
+            }
+            return;
+        }
+        if (level is not null && game.IsState(GameState.GamePlay) && !level.IsMousePress)
+        {
+            Engine.Input.Press(_points[_next]);
+            _held = 0;
+        }
+    }
+
+    private bool Settled()
+    {
+        _bodies.Clear();
+        Engine.FindObjectsOfType(_bodies);
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            Rigidbody2D body = _bodies[i];
+            if (body.BodyType == RigidbodyType2D.Dynamic && body.IsAwake && body.Velocity.LengthSquared() > SettledSpeed * SettledSpeed)
+            {
+                _bodies.Clear();
+                return false;
+            }
+        }
+        _bodies.Clear();
+        return true;
+    }
+
+    /// <summary>Reads "X,Y;X,Y" in reference-view pixels; null with a reason when it is not that.</summary>
+    public static List<Vector2>? ParsePoints(string text, out string? error)
+    {
+        error = null;
+        var points = new List<Vector2>();
+        foreach (string pair in text.Split(';', StringSplitOptions.TrimEntries))
+        {
+            string[] parts = pair.Split(',', StringSplitOptions.TrimEntries);
+            if (parts.Length != 2
+                || !float.TryParse(parts[0], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float x)
+                || !float.TryParse(parts[1], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float y)
+                || !float.IsFinite(x) || !float.IsFinite(y))
+            {
+                error = $"\"{pair}\" is not a point X,Y";
+                return null;
+            }
+            if (x is < 0f or > 1080f || y is < 0f or > 1920f)
+            {
+                error = $"{pair} lies outside the 1080x1920 view";
+                return null;
+            }
+            points.Add(new Vector2(x, y));
+        }
+        return points;
+    }
+}

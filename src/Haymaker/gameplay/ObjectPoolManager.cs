@@ -1,0 +1,155 @@
+using System.Numerics;
+using Haymaker.Platform.Logging;
+using Haymaker.Platform.Scene;
+using Haymaker.Platform.Templates;
+
+namespace Haymaker.Gameplay;
+
+/// <summary>
+/// Reuses the objects the game spawns often (hit, laser and explosion effects, bullets): one first-in first-out
+/// queue of idle objects per template name. Pooled objects live at the scene root and survive scene changes.
+/// </summary>
+public sealed class ObjectPoolManager : Component
+{
+    [Authored]
+    private int _initialCapacity = 32;
+
+    private readonly Dictionary<string, Queue<SceneObject>> _pool = new(StringComparer.Ordinal);
+
+    public void SetInitialCapacity(int capacity) => _initialCapacity = capacity;
+
+    public int IdleCount(Template template) => _pool.TryGetValue(template.RootName, out Queue<SceneObject>? queue) ? queue.Count : 0;
+
+    public SceneObject? SpawnGameObject(Template template, bool setActive)
+    {
+        if (!IsAlive)
+        {
+            return null;
+        }
+        GetPool(template);
+        if (DequeGameObject(template) is { } reused)
+        {
+            reused.SetActive(setActive);
+            return reused;
+        }
+        return Create(template, template.Instantiate(), setActive);
+    }
+
+    public SceneObject? SpawnGameObject(Template template, Vector2 position, float rotation, bool setActive)
+    {
+        if (!IsAlive)
+        {
+            return null;
+        }
+        if (DequeGameObject(template) is { } reused)
+        {
+            reused.Transform.Position = position;
+            reused.Transform.Rotation = rotation;
+            reused.SetActive(setActive);
+            return reused;
+        }
+        return Create(template, template.Instantiate(position, rotation), setActive);
+    }
+
+    public void DespawnGameObject(SceneObject? target)
+    {
+        if (target is null)
+        {
+            return;
+        }
+        target.SetActive(false);
+        foreach (Component component in target.Components)
+        {
+            (component as IDespawnedPoolObject)?.ReturnedToPool();
+        }
+        GetPool(target.Name).Enqueue(target);
+    }
+
+    public void PermanentlyDestroyGameObjectsOfType(Template template)
+    {
+        if (!IsAlive)
+        {
+            return;
+        }
+        Queue<SceneObject> queue = GetPool(template);
+        while (queue.TryDequeue(out SceneObject? item))
+        {
+            if (item.IsAlive)
+            {
+                if (item.ActiveSelf)
+                {
+                    item.SetActive(false);
+                }
+                Destroy(item);
+            }
+        }
+    }
+
+    public void EmptyPool(Template? template)
+    {
+        if (!IsAlive)
+        {
+            return;
+        }
+        if (template is not null)
+        {
+            DestroyAll(GetPool(template));
+            return;
+        }
+        foreach (Queue<SceneObject> queue in _pool.Values)
+        {
+            DestroyAll(queue);
+        }
+        _pool.Clear();
+    }
+
+    private Queue<SceneObject> GetPool(Template template) => GetPool(template.RootName);
+
+    private Queue<SceneObject> GetPool(string name)
+    {
+        if (!_pool.TryGetValue(name, out Queue<SceneObject>? queue))
+        {
+            queue = new Queue<SceneObject>(_initialCapacity);
+            _pool.Add(name, queue);
+        }
+        return queue;
+    }
+
+    private SceneObject? DequeGameObject(Template template)
+    {
+        Queue<SceneObject> queue = GetPool(template);
+        if (!queue.TryDequeue(out SceneObject? item))
+        {
+            return null;
+        }
+        if (!item.IsAlive)
+        {
+            Log.Warning("Dequeued null gameObject (" + template.RootName + ") from pool.");
+            return null;
+        }
+        foreach (Component component in item.Components)
+        {
+            (component as IRetrievedPoolObject)?.RetrievedFromPool(template);
+        }
+        return item;
+    }
+
+    private static SceneObject Create(Template template, SceneObject created, bool setActive)
+    {
+        created.KeepAcrossScenes();
+        created.SetActive(setActive);
+        created.Name = template.RootName;
+        return created;
+    }
+
+    private static void DestroyAll(Queue<SceneObject> queue)
+    {
+        while (queue.TryDequeue(out SceneObject? item))
+        {
+            if (item.IsAlive)
+            {
+                Destroy(item);
+            }
+        }
+    }
+}
