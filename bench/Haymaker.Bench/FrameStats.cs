@@ -23,6 +23,9 @@ public sealed class FrameStats
 
     public double Percentile(double p) => _ms[Math.Min(_ms.Length - 1, (int)(p * _ms.Length))];
 
+    /// <summary>Stats of times measured elsewhere, with no allocation figures.</summary>
+    public static FrameStats FromSamples(double[] ms) => new(ms, 0, 0);
+
     public static FrameStats Measure(Action frame, int warmUp = 300, int frames = 600)
     {
         for (int i = 0; i < warmUp; i++)

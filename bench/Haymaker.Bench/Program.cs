@@ -14,10 +14,25 @@ namespace Haymaker.Bench;
 /// <summary>Engine figures: frame cost of an empty scene and of the game at rest, template loading, allocations per frame.</summary>
 public static class Program
 {
-    public static int Main()
+    public static int Main(string[] args)
     {
         Log.ToConsole = false;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        if (args.Length == 2 && args[0] == "--levels")
+        {
+            if (!TryRange(args[1], out int first, out int last))
+            {
+                Console.Error.WriteLine($"--levels takes a range of level numbers such as 1-10, not \"{args[1]}\".");
+                return 2;
+            }
+            LevelBench.Run(first, last);
+            return 0;
+        }
+        if (args.Length > 0)
+        {
+            Console.Error.WriteLine("usage: Haymaker.Bench [--levels FIRST-LAST]");
+            return 2;
+        }
         Console.WriteLine("case                          p50 ms   p99 ms   B/frame  gen0");
         Row("empty scene", Empty());
         Row("100 objects, 2 components", Crowd());
@@ -26,6 +41,16 @@ public static class Program
         Console.WriteLine();
         Templates();
         return 0;
+    }
+
+    private static bool TryRange(string text, out int first, out int last)
+    {
+        string[] parts = text.Split('-');
+        last = first = 0;
+        return parts.Length is 1 or 2
+            && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out first)
+            && int.TryParse(parts[^1], NumberStyles.Integer, CultureInfo.InvariantCulture, out last)
+            && first is >= 1 and <= 100 && last >= first && last <= 100;
     }
 
     private static void Row(string name, FrameStats s) =>

@@ -1,4 +1,5 @@
 using Haymaker.Platform.Input;
+using Haymaker.Platform.Physics;
 using Haymaker.Platform.Routines;
 using Haymaker.Platform.Scene;
 using Haymaker.Platform.Storage;
@@ -12,7 +13,8 @@ namespace Haymaker.Platform;
 /// <summary>
 /// The scene graph and its frame. Hosts (headless or window) feed input, call <see cref="Frame"/> and draw.
 /// Every frame runs in one fixed order:
-/// input, first-frame calls, routines, tweens, Update, LateUpdate, end-of-frame destroys, store commit.
+/// input, first-frame calls, routines, tweens, Update, physics steps and then the collision and trigger calls,
+/// LateUpdate, end-of-frame destroys, store commit.
 /// </summary>
 public sealed class Engine : IDisposable
 {
@@ -31,6 +33,7 @@ public sealed class Engine : IDisposable
         Routines = new RoutineScheduler(this);
         Tweens = new TweenEngine(this);
         Resources = new Resources(contentRoot);
+        Physics = new PhysicsWorld(this);
         Store = store ?? new MemoryKeyValueStore();
         MainScene = new SceneGraph(this, "Main");
         ActiveScene = MainScene;
@@ -56,6 +59,10 @@ public sealed class Engine : IDisposable
 
     public Resources Resources { get; }
 
+    public PhysicsWorld Physics { get; }
+
+    public Audio.AudioSystem Audio { get; } = new();
+
     public IKeyValueStore Store { get; set; }
 
     public SceneGraph MainScene { get; }
@@ -73,6 +80,7 @@ public sealed class Engine : IDisposable
         Routines.Step();
         Tweens.Step();
         Run(_updaters, LifecycleMoment.Update);
+        Physics.Frame();
         Run(_lateUpdaters, LifecycleMoment.LateUpdate);
         FlushDestroys();
         Store.Commit();
@@ -170,6 +178,7 @@ public sealed class Engine : IDisposable
         {
             root.DestroyNow();
         }
+        Physics.Dispose();
         Store.Commit();
         Store.Dispose();
         if (Current == this)

@@ -73,7 +73,7 @@ public sealed class WindowHostTests : IDisposable
         if (FontLocator.Find() is not null)
         {
             // The system's bold sans loaded: nothing to warn about.
-            Assert.DoesNotContain(_scope.Logged, l => l.Level != LogLevel.Info);
+            Assert.DoesNotContain(_scope.Logged, l => l.Level != LogLevel.Info && !IsAboutSoundDevice(l.Message));
         }
     }
 
@@ -115,7 +115,7 @@ public sealed class WindowHostTests : IDisposable
         int code = new WindowHost(_scope.Engine, options).Run(Frames, shot, DrawTexts);
 
         Assert.Equal(0, code);
-        string warning = Assert.Single(_scope.Logged, l => l.Level == LogLevel.Warning).Message;
+        string warning = Assert.Single(_scope.Logged, l => l.Level == LogLevel.Warning && !IsAboutSoundDevice(l.Message)).Message;
         Assert.Contains("missing.ttf", warning);
         Assert.Contains("built-in font", warning);
         using var picture = new PngPicture(shot);
@@ -171,4 +171,7 @@ public sealed class WindowHostTests : IDisposable
         int ink = picture.Count((int)from.X, (int)from.Y, (int)(to.X - from.X), (int)(to.Y - from.Y), Ink, tolerance: 60);
         Assert.InRange(ink, area / 20, area / 2);
     }
+
+    /// <summary>Machines without a sound card (CI) run silent, which the host reports; it is not what these tests check.</summary>
+    private static bool IsAboutSoundDevice(string message) => message.StartsWith("audio:", StringComparison.Ordinal);
 }

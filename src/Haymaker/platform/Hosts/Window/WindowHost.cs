@@ -52,6 +52,7 @@ public sealed unsafe partial class WindowHost
             Console.Error.WriteLine("Haymaker: the window could not be opened (is the display reachable?).");
             return 1;
         }
+        _engine.Audio.UseOutput(Audio.RaylibAudioOutput.Open());
         var renderer = new RaylibRenderer();
         Camera fallbackCamera = SceneObject.CreateDetached("Default camera").AddComponent<Camera>();
         try
@@ -64,6 +65,7 @@ public sealed unsafe partial class WindowHost
                 FeedPointer(box);
                 ApplyFrameRate();
                 _engine.Frame(FrameSeconds(screenshotRun: screenshotPath is not null));
+                _engine.Audio.Update(_engine.Clock.UnscaledTime);
 
                 _list.Clear();
                 _scene.Build(_engine, Camera.Main ?? fallbackCamera, _list);
@@ -90,6 +92,7 @@ public sealed unsafe partial class WindowHost
         finally
         {
             renderer.Dispose();
+            _engine.Audio.CloseOutput();
             Raylib.CloseWindow();
         }
     }
@@ -122,6 +125,10 @@ public sealed unsafe partial class WindowHost
         if (Raylib.IsKeyPressed(KeyboardKey.F3))
         {
             _scene.ShowNames = !_scene.ShowNames;
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        {
+            _engine.Input.PressBack();
         }
     }
 

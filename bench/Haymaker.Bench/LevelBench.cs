@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using System.Numerics;
+using Haymaker.App;
+using Haymaker.Gameplay;
+using Haymaker.Platform;
+using Haymaker.Platform.Hosts;
+using Haymaker.Platform.Rendering;
+using Haymaker.Platform.Storage;
+using Haymaker.Services;
+
+namespace Haymaker.Bench;
+
+/// <summary>
+/// Per level: load time, then the cost of a frame (update, physics and building the draw list) while every
+/// stickman of the level flies as a ragdoll, the physics step alone, and the bytes allocated per frame.
+/// </summary>
+public static class LevelBench
+{
+    /// <summary>Every this many frames each ragdoll is punched again on its chest, so the bodies never come to rest.</summary>
+    private const int RepunchFrames = 90;
+
+    /// <summary>The loading screen's seven seconds and a few frames.</summary>
+    private const int LoadingFrames = (7 * 60) + 5;
+
+    public static void Run(int first, int last)
+    {
+        Console.WriteLine("level  load ms  frame p50  frame p99  physics p50  physics p99  B/frame  gen0  bodies");
+        double worst = 0, worstPhysics = 0, worstAlloc = 0;
+        for (int level = first; level <= last; level++)
+        {
+            Row row = Measure(level);
+            Console.WriteLine($"{level,5}  {row.LoadMs,7:0.00}  {row.Frame.Percentile(0.5),9:0.0000}  {row.Frame.Percentile(0.99),9:0.0000}  {row.Physics.Percentile(0.5),11:0.0000}  {row.Physics.Percentile(0.99),11:0.0000}  {row.Frame.BytesPerFrame,7:0.0}  {row.Frame.Gen0Collections,4}  {row.Bodies,6}");
+            worst = Math.Max(worst, row.Frame.Percentile(0.99));
+            worstPhysics = Math.Max(worstPhysics, row.Physics.Percentile(0.99));
+            worstAlloc = Math.Max(worstAlloc, row.Frame.BytesPerFrame);
+        }
+        Console.WriteLine($"worst p99 {worst:0.000} ms; physics p99 {worstPhysics:0.000} ms; alloc {worstAlloc:0} B/frame; budget 16.7 ms");
+    }
+
+    private sealed record Row(double LoadMs, FrameStats Frame, FrameStats Physics, int Bodies);
+
+    private static Row Measure(int number)
+    {
+        Bridge.ResetForTests();
+        using var engine = new Engine(GameApp.ContentRoot, new MemoryKeyValueStore());
+        var host = new HeadlessHost(engine);
+        GameApp.Boot(engine, new GameOptions { Headless = true }, out _);
+        host.RunFrames(LoadingFrames);
+        GameController game = GameController.Instance;
+        long start = Stopwatch.GetTimestamp();
+        game.LoadLevel(number, false);
+        double load = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        host.Step();
+        Level level = game.CurrentLevel ?? throw new InvalidOperationException($"level {number} did not load");
+        // The bench keeps the level open: judged as won already, it never ends or restarts.
+        level.IsWin = true;
+        var parts = new List<RagdollPart>();
+        var chests = new List<RagdollPart>();
+        Hand? hand = level.HandObj;
+        float angle = 35f;
+        foreach (Stickman stickman in level.Stickmans)
+        {
+            hand?.Rotate(angle = -angle);
+            stickman.Punch();
+        }
+        host.Step();
+        engine.FindObjectsOfType(parts);
+        foreach (Stickman stickman in level.Stickmans)
+        {
+            if (stickman.Ragdoll is { Parts.Count: > 0 } ragdoll)
+            {
+                chests.Add(ragdoll.Parts[0]);
+            }
+        }
+        var list = new DrawList();
+        var renderer = new SceneRenderer();
+        Camera camera = Camera.Main!;
+        int frame = 0;
+        var physics = new List<double>(1000);
+        void Frame()
+        {
+            if (++frame % RepunchFrames == 0)
+            {
+                hand?.Rotate(angle = -angle);
+                for (int i = 0; i < chests.Count; i++)
+                {
+                    chests[i].Punch();
+                }
+            }
+            host.Step();
+            physics.Add(engine.Physics.StepMillisecondsLastFrame);
+            list.Clear();
+            renderer.Build(engine, camera, list);
+        }
+        FrameStats stats = FrameStats.Measure(Frame);
+        physics.RemoveRange(0, physics.Count - 600);
+        return new Row(load, stats, FrameStats.FromSamples([.. physics]), parts.Count);
+    }
+}

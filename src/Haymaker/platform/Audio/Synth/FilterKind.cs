@@ -1,0 +1,8 @@
+namespace Haymaker.Platform.Audio.Synth;
+
+public enum FilterKind
+{
+    LowPass,
+    BandPass,
+    HighPass,
+}
