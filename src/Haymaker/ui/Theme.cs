@@ -42,4 +42,36 @@ public static class Theme
     public const float BodySize = 44f;
     public const float SmallSize = 34f;
     public const float TextOutline = 4f;
+
+    public static readonly Color TextDark = Color.FromHex("#1E2430");
+    public static readonly Color TextMuted = Color.FromHex("#5B6B7C");
+    public static readonly Color StarOff = Color.FromHex("#C9D3DD");
+    public static readonly Color Pill = Color.FromHex("#1E2430B3");
+    public static readonly Color ToastBack = Color.FromHex("#1E2430E6");
+    public static readonly Color DangerEdge = Color.FromHex("#C22F2F");
+
+    /// <summary>The dimming panel behind the rating prompt fades to this alpha.</summary>
+    public const float PanelDimAlpha = 190f / 255f;
+
+    public const float PopupFadeSeconds = 0.5f;
+    public const float PopupStartScale = 0.9f;
+    public const float ButtonPopPercent = 105f;
+    public const float ButtonPopSeconds = 0.05f;
+    public const float IconOutline = 5f;
+
+    /// <summary>World art: clouds and hills behind the level, ground details, the fist's cuff, the aim mark.</summary>
+    public static readonly Color Cloud = Color.FromHex("#FFFFFF");
+    public static readonly Color CloudShade = Color.FromHex("#E2F1FC");
+    public static readonly Color HillFar = Color.FromHex("#BCE3F8");
+    public static readonly Color HillNear = Color.FromHex("#A4D4EE");
+    public static readonly Color GroundLip = Color.FromHex("#7B8C9F");
+    public static readonly Color GroundDetail = Color.FromHex("#506070");
+    public static readonly Color Grass = Color.FromHex("#7CCB5B");
+    public static readonly Color GrassEdge = Color.FromHex("#4E9A3C");
+    public static readonly Color FistShade = Color.FromHex("#D9946C");
+    public static readonly Color AimShadow = Color.FromHex("#1E243050");
+
+    /// <summary>Stickmen, standing or flying: limb thickness and how far their outline reaches past the fill, in metres.</summary>
+    public const float FigureLimb = 0.08f;
+    public const float FigureOutline = 0.035f;
 }

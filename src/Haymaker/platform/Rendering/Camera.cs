@@ -81,4 +81,13 @@ public sealed class Camera : Component
         Vector2 viewport = WorldToViewportPoint(world);
         return new Vector2(viewport.X * PixelWidth, (1f - viewport.Y) * PixelHeight);
     }
+
+    /// <summary>
+    /// The same mapping as <see cref="WorldToScreenPoint"/> as one matrix, so art that places many points pays for
+    /// the camera's inverse once, not per point.
+    /// </summary>
+    public Matrix3x2 WorldToScreenMatrix =>
+        Transform.WorldToLocal
+        * Matrix3x2.CreateScale(PixelWidth / (2f * HalfWidth), -PixelHeight / (2f * OrthographicSize))
+        * Matrix3x2.CreateTranslation(PixelWidth * 0.5f, PixelHeight * 0.5f);
 }

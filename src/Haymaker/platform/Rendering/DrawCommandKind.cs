@@ -13,4 +13,7 @@ public enum DrawCommandKind : byte
     Polygon,
     PolygonOutline,
     Text,
+    PolygonGradient,
+    RadialGradient,
+    Ring,
 }

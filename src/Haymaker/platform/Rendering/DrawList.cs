@@ -7,7 +7,7 @@ namespace Haymaker.Platform.Rendering;
 /// Commands carry the <see cref="SortKey"/> current when they were added; lower keys draw first, equal keys in the
 /// order they were added. Buffers grow once and are reused, so a steady frame allocates nothing.
 /// </summary>
-public sealed class DrawList
+public sealed partial class DrawList
 {
     public const float ViewWidth = 1080f;
 
@@ -121,24 +121,28 @@ public sealed class DrawList
 
     private void AddPolygon(DrawCommandKind kind, ReadOnlySpan<Vector2> points, float thickness, Color color)
     {
+        int start = AddVertices(points);
+        if (start >= 0)
+        {
+            Add(new DrawCommand { Kind = kind, VertexStart = start, VertexCount = points.Length, Thickness = thickness, Color = color });
+        }
+    }
+
+    /// <summary>Copies a polygon's points into the shared buffer; the first one's index, or -1 when there are too few.</summary>
+    private int AddVertices(ReadOnlySpan<Vector2> points)
+    {
         if (points.Length < 3)
         {
-            return;
+            return -1;
         }
         if (_vertexCount + points.Length > _vertices.Length)
         {
             Array.Resize(ref _vertices, Math.Max(_vertices.Length * 2, _vertexCount + points.Length));
         }
         points.CopyTo(_vertices.AsSpan(_vertexCount));
-        Add(new DrawCommand
-        {
-            Kind = kind,
-            VertexStart = _vertexCount,
-            VertexCount = points.Length,
-            Thickness = thickness,
-            Color = color,
-        });
+        int start = _vertexCount;
         _vertexCount += points.Length;
+        return start;
     }
 
     private void Add(in DrawCommand command)

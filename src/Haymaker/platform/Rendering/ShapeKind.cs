@@ -5,4 +5,8 @@ public enum ShapeKind
     Box,
     Circle,
     Capsule,
+    RoundedBox,
+    Polygon,
+    Star,
+    Ring,
 }

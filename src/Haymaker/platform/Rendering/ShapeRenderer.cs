@@ -4,11 +4,11 @@ using Haymaker.Platform.Scene;
 namespace Haymaker.Platform.Rendering;
 
 /// <summary>
-/// The plain debug view of an object: its box, circle or capsule, filled and outlined, placed by the transform.
-/// <see cref="Size"/> is the shape's full width and height in metres; a circle's diameter is its width, and a capsule
-/// runs along its longer side.
+/// A flat shape drawn at its object, filled and outlined, turned and scaled by the transform. <see cref="Size"/> is the
+/// shape's full width and height in metres: a circle's diameter is its width, a capsule runs along its longer side,
+/// a star and a ring fill the box. A polygon uses its own <see cref="Points"/> instead.
 /// </summary>
-public sealed class ShapeRenderer : Component, IDrawable
+public sealed partial class ShapeRenderer : Component, IDrawable
 {
     public ShapeKind Kind = ShapeKind.Box;
 
@@ -21,6 +21,28 @@ public sealed class ShapeRenderer : Component, IDrawable
     /// <summary>Outline width in metres, centred on the shape's edge; 0 for none.</summary>
     public float Outline = 0.04f;
 
+    /// <summary>
+    /// Shades the fill from <see cref="Color"/> at the shape's local top to <see cref="Color2"/> at its bottom, turning
+    /// with it; capsules and rings stay flat.
+    /// </summary>
+    public bool Gradient;
+
+    public Color Color2 = new(255, 255, 255, 255);
+
+    /// <summary>Corner radius of a rounded box, in metres.</summary>
+    public float CornerRadius = 0.1f;
+
+    /// <summary>A polygon's corners in local metres, convex or star-shaped around their average; up to 128 are drawn.</summary>
+    public List<Vector2> Points = [];
+
+    public int StarTips = 5;
+
+    /// <summary>A star's inner radius as a fraction of its outer one.</summary>
+    public float StarInner = 0.5f;
+
+    /// <summary>Width of a ring's band, in metres.</summary>
+    public float RingWidth = 0.1f;
+
     public int SortingOrder;
 
     int IDrawable.SortingOrder => SortingOrder;
@@ -31,14 +53,20 @@ public sealed class ShapeRenderer : Component, IDrawable
         float outline = Math.Max(0f, Outline) * ppu;
         switch (Kind)
         {
-            case ShapeKind.Circle:
+            case ShapeKind.Circle when !Gradient:
                 DrawCircle(list, camera, ppu, outline);
                 break;
             case ShapeKind.Capsule:
                 DrawCapsule(list, camera, ppu, outline);
                 break;
-            default:
+            case ShapeKind.Box when !Gradient:
                 DrawBox(list, camera, outline);
+                break;
+            case ShapeKind.Ring:
+                DrawRing(ObjectCanvas.For(list, camera, Transform));
+                break;
+            default:
+                DrawOutlined(ObjectCanvas.For(list, camera, Transform));
                 break;
         }
     }

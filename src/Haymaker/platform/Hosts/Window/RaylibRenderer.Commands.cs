@@ -7,11 +7,11 @@ namespace Haymaker.Platform.Hosts.Window;
 
 public sealed unsafe partial class RaylibRenderer
 {
-    private static readonly Vector2[] OutlineDirections =
-    [
-        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
-        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
-    ];
+    /// <summary>Offsets the outline copies of a text are drawn at: eight do for thin outlines, thick ones need sixteen to stay round.</summary>
+    private static readonly Vector2[] OutlineDirections = BuildOutlineDirections(16);
+
+    /// <summary>Window pixels of outline from which the finer set of copies is used.</summary>
+    private const float FineOutlinePixels = 3f;
 
     private void Execute(in DrawCommand c, ReadOnlySpan<Vector2> vertices)
     {
@@ -52,6 +52,15 @@ public sealed unsafe partial class RaylibRenderer
                 break;
             case DrawCommandKind.Text:
                 DrawText(in c, color);
+                break;
+            case DrawCommandKind.PolygonGradient:
+                FillPolygonGradient(vertices.Slice(c.VertexStart, c.VertexCount), c.A, color, c.B, Rl(c.Color2));
+                break;
+            case DrawCommandKind.RadialGradient:
+                FillRadial(c.A, c.B, color, Rl(c.Color2));
+                break;
+            case DrawCommandKind.Ring:
+                Raylib.DrawRing(c.A, Math.Max(0f, c.Radius - c.Thickness * 0.5f), c.Radius + c.Thickness * 0.5f, c.B.X, c.B.Y, Segments(c.Radius + c.Thickness * 0.5f), color);
                 break;
         }
     }
@@ -107,40 +116,6 @@ public sealed unsafe partial class RaylibRenderer
         Raylib.DrawRectangleRoundedLinesEx(new Rectangle(position + new Vector2(half), inset), 2f * r / shorter, Segments(r + half) / 4 + 2, thickness, color);
     }
 
-    private static void FillPolygon(ReadOnlySpan<Vector2> points, RlColor color)
-    {
-        // A fan around the vertex average covers convex and star-shaped outlines alike.
-        Vector2 center = Vector2.Zero;
-        foreach (Vector2 p in points)
-        {
-            center += p;
-        }
-        center /= points.Length;
-        for (int i = 0; i < points.Length; i++)
-        {
-            Vector2 a = points[i];
-            Vector2 b = points[(i + 1) % points.Length];
-            float cross = (a.X - center.X) * (b.Y - center.Y) - (a.Y - center.Y) * (b.X - center.X);
-            // raylib culls triangles that are clockwise on screen.
-            if (cross < 0f)
-            {
-                Raylib.DrawTriangle(center, a, b, color);
-            }
-            else if (cross > 0f)
-            {
-                Raylib.DrawTriangle(center, b, a, color);
-            }
-        }
-    }
-
-    private void StrokePolygon(ReadOnlySpan<Vector2> points, float thickness, RlColor color)
-    {
-        for (int i = 0; i < points.Length; i++)
-        {
-            Stroke(points[i], points[(i + 1) % points.Length], thickness, color);
-        }
-    }
-
     private void DrawText(in DrawCommand c, RlColor color)
     {
         byte[] bytes = _texts.Get(c.Text!);
@@ -155,13 +130,26 @@ public sealed unsafe partial class RaylibRenderer
             if (c.Thickness > 0f && c.Color2.A > 0)
             {
                 RlColor outline = Rl(c.Color2);
-                foreach (Vector2 direction in OutlineDirections)
+                int step = c.Thickness * _zoom >= FineOutlinePixels ? 1 : 2;
+                for (int i = 0; i < OutlineDirections.Length; i += step)
                 {
-                    Raylib.DrawTextEx(font, text, origin + direction * c.Thickness, size, spacing, outline);
+                    Raylib.DrawTextEx(font, text, origin + OutlineDirections[i] * c.Thickness, size, spacing, outline);
                 }
             }
             Raylib.DrawTextEx(font, text, origin, size, spacing, color);
         }
+    }
+
+    private static Vector2[] BuildOutlineDirections(int count)
+    {
+        // Even entries alone are evenly spread too, for the coarse set.
+        var directions = new Vector2[count];
+        for (int i = 0; i < count; i++)
+        {
+            (float sin, float cos) = MathF.SinCos(i * MathF.Tau / count);
+            directions[i] = new Vector2(cos, sin);
+        }
+        return directions;
     }
 
     private static Vector2 AnchorOffset(TextAnchor anchor, Vector2 box)

@@ -8,8 +8,9 @@ using RlColor = Raylib_cs.Color;
 namespace Haymaker.Platform.Hosts.Window;
 
 /// <summary>
-/// Executes a <see cref="DrawList"/> with raylib, straight into the window through the letterbox's scale and offset
-/// (shapes are tessellated and text sampled at the window's real size, so they stay crisp). Needs an open window.
+/// Executes a <see cref="DrawList"/> with raylib through the letterbox's scale and offset. Shapes are tessellated and
+/// text sampled at the size they really have in the window (twice that while supersampling), so they stay crisp.
+/// Needs an open window.
 /// </summary>
 public sealed unsafe partial class RaylibRenderer : IDisposable
 {
@@ -54,25 +55,34 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
     public void Draw(DrawList list, Letterbox box)
     {
         Raylib.ClearBackground(Rl(BarColor));
-        if (box.Scale > 0f)
+        if (box.Scale > 0f && !DrawSupersampled(list, box))
         {
             _zoom = box.Scale;
             Raylib.BeginScissorMode((int)box.OffsetX, (int)box.OffsetY, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
             Raylib.BeginMode2D(new Camera2D(new Vector2(box.OffsetX, box.OffsetY), Vector2.Zero, 0f, box.Scale));
-            Raylib.DrawRectangleRec(new Rectangle(0f, 0f, DrawList.ViewWidth, DrawList.ViewHeight), Rl(ViewBackground));
-            ReadOnlySpan<DrawCommand> commands = list.Commands;
-            ReadOnlySpan<Vector2> vertices = list.Vertices;
-            foreach (int index in list.DrawingOrder())
-            {
-                Execute(in commands[index], vertices);
-            }
+            DrawView(list);
             Raylib.EndMode2D();
             Raylib.EndScissorMode();
         }
         _texts.EndFrame();
     }
 
-    public void Dispose() => ReleaseFont();
+    public void Dispose()
+    {
+        ReleaseTarget();
+        ReleaseFont();
+    }
+
+    private void DrawView(DrawList list)
+    {
+        Raylib.DrawRectangleRec(new Rectangle(0f, 0f, DrawList.ViewWidth, DrawList.ViewHeight), Rl(ViewBackground));
+        ReadOnlySpan<DrawCommand> commands = list.Commands;
+        ReadOnlySpan<Vector2> vertices = list.Vertices;
+        foreach (int index in list.DrawingOrder())
+        {
+            Execute(in commands[index], vertices);
+        }
+    }
 
     /// <summary>The index of the atlas to draw a text of <paramref name="windowPixels"/> height from.</summary>
     public static int AtlasFor(float windowPixels, int atlasCount)
