@@ -1,0 +1,7 @@
+namespace Haymaker.Platform.Physics;
+
+public enum CapsuleDirection2D
+{
+    Vertical,
+    Horizontal,
+}

@@ -1,0 +1,8 @@
+namespace Haymaker.Platform.Physics;
+
+public enum RigidbodyType2D
+{
+    Dynamic,
+    Kinematic,
+    Static,
+}
