@@ -1,26 +1,57 @@
+using System.Globalization;
 using Haymaker.Gameplay;
 using Haymaker.Platform.Scene;
+using Haymaker.Platform.Templates;
 using Haymaker.Platform.UI;
+using Haymaker.Profile;
+using Haymaker.Services;
 
 namespace Haymaker.Ui;
 
-/// <summary>The gameplay HUD: while it is open the level takes aiming input.</summary>
+/// <summary>
+/// The HUD over a running level: the level's name, hint and skip buttons that show the free ones held (or the
+/// video mark when none is), and the replay button. While it is open the level takes aiming input.
+/// </summary>
 public sealed class GamePlay : Component
 {
     public Text? LevelName;
 
+    /// <summary>The power-up button; the game controller shows it on every load when the HUD has one.</summary>
     public SceneObject? BtnPowerUp;
+
+    [Authored]
+    private SceneObject? _hintVideo;
+
+    [Authored]
+    private Text? _hintNumberText;
+
+    [Authored]
+    private SceneObject? _skipVideo;
+
+    [Authored]
+    private Text? _skipText;
+
+    public bool IsOpen { get; set; }
+
+    private static GameController Game => GameController.Instance;
 
     public void OnOpen()
     {
+        UiSounds.GameplayMusic();
+        Game.ChangeState(GameState.GamePlay);
         SceneObject.SetActive(true);
-        GameController.Instance.ChangeState(GameState.GamePlay);
+        UpdateUIButtonHint();
+        UpdateUIButtonSkip();
+        UIController.Instance.CoinContainer?.Hide();
+        ReloadSpecialAndBonus();
+        IsOpen = true;
     }
 
     public void OnClose()
     {
+        Game.ChangeState(GameState.UI);
         SceneObject.SetActive(false);
-        GameController.Instance.ChangeState(GameState.UI);
+        IsOpen = false;
     }
 
     public void SetLevelName(string name)
@@ -31,8 +62,79 @@ public sealed class GamePlay : Component
         }
     }
 
-    /// <summary>The hint and skip buttons show their counts once they exist on the HUD.</summary>
-    public void ReloadSpecialAndBonus()
+    public void UpdateUIButtonHint() => ShowCount(SectionSettings.Hint, _hintNumberText, _hintVideo);
+
+    public void UpdateUIButtonSkip() => ShowCount(SectionSettings.Skip, _skipText, _skipVideo);
+
+    public void ReloadSpecialAndBonus() => LevelName?.SceneObject.SetActive(true);
+
+    /// <summary>Hints and skips wait while the level is decided, and level 1 teaches the punch without them.</summary>
+    public bool BlockClick()
     {
+        GameController game = Game;
+        return game.CurrentLevel is { IsWin: true } or { IsLose: true } || game.CurrentLevelID == 1;
+    }
+
+    public void OnClickHint()
+    {
+        if (BlockClick())
+        {
+            return;
+        }
+        if (SectionSettings.Hint > 0)
+        {
+            UIController.Instance.OnHintChanged(-1);
+            Game.UseHint();
+        }
+        else
+        {
+            Bridge.Instance?.ShowRewardedAd(() => Game.UseHint());
+        }
+    }
+
+    public void OnClickSkip()
+    {
+        if (BlockClick())
+        {
+            return;
+        }
+        if (SectionSettings.Skip > 0)
+        {
+            UIController.Instance.OnSkipChanged(-1);
+            Game.SkipLevel();
+        }
+        else
+        {
+            Bridge.Instance?.ShowRewardedAd(() => Game.SkipLevel());
+        }
+    }
+
+    /// <summary>Reloads the level behind the fade, unless it was decided meanwhile and the HUD gave way.</summary>
+    public void OnClickReplayLevel()
+    {
+        GameController game = Game;
+        game.IsReplayLevel = true;
+        UIController.Instance.StartFadeScreen(() =>
+        {
+            if (!game.IsState(GameState.UI))
+            {
+                game.LoadLevel(game.CurrentLevelID, false);
+            }
+        });
+    }
+
+    private static void ShowCount(int count, Text? number, SceneObject? video)
+    {
+        bool held = count > 0;
+        if (number is not null)
+        {
+            string text = "x" + count.ToString(CultureInfo.InvariantCulture);
+            if (held && number.Value != text)
+            {
+                number.Value = text;
+            }
+            number.SceneObject.SetActive(held);
+        }
+        video?.SetActive(!held);
     }
 }

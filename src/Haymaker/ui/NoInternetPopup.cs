@@ -1,21 +1,35 @@
 using Haymaker.Platform.Scene;
+using Haymaker.Platform.Templates;
+using Haymaker.Platform.UI;
 
 namespace Haymaker.Ui;
 
-/// <summary>Shown by the network watch while the device is offline.</summary>
+/// <summary>Shown by the network watch while the device is offline; it has no button, the watch closes it.</summary>
 public sealed class NoInternetPopup : Component
 {
-    public bool IsOpen { get; private set; }
+    [Authored]
+    private CanvasGroup? _container;
+
+    public bool IsOpen { get; set; }
 
     public void OnOpen()
     {
-        IsOpen = true;
         SceneObject.SetActive(true);
+        if (_container is not null)
+        {
+            Engine.Tweens.Fade(_container, 1f, Theme.PopupFadeSeconds);
+        }
+        IsOpen = true;
     }
 
     public void OnClose()
     {
-        IsOpen = false;
+        if (_container is not null)
+        {
+            Engine.Tweens.Kill(_container);
+            _container.Alpha = 0f;
+        }
         SceneObject.SetActive(false);
+        IsOpen = false;
     }
 }

@@ -1,5 +1,9 @@
+using System.Collections;
+using System.Numerics;
 using Haymaker.Core;
 using Haymaker.Gameplay;
+using Haymaker.Platform.Rendering;
+using Haymaker.Platform.Routines;
 using Haymaker.Platform.Templates;
 using Haymaker.Platform.Tweens;
 using Haymaker.Platform.UI;
@@ -9,10 +13,17 @@ using Haymaker.Shop;
 
 namespace Haymaker.Ui;
 
-/// <summary>The registry of screens, the only writer of balances, and the owner of the screen fade.</summary>
+/// <summary>
+/// The registry of screens, the only writer of coins, hints and skips, the owner of the screen fade and of the dim
+/// panel behind the rating prompt, and the entry of coin rewards. Esc closes the popup on top as its close button would.
+/// </summary>
 public sealed class UIController : Singleton<UIController>
 {
     public const float FadeSeconds = 0.45f;
+    public const float PanelFadeSeconds = 0.2f;
+
+    /// <summary>How long the coin flag stays up after the coins have landed.</summary>
+    public const float FlyLandingSeconds = 0.5f;
 
     public GamePlay? GamePlay;
     public WinPopup? WinPopup;
@@ -20,9 +31,19 @@ public sealed class UIController : Singleton<UIController>
     public LoadingScreen? LoadingPopup;
     public ShopUnlockPopup? ShopUnlockPopup;
     public DailyQuestPopup? DailyQuestPopup;
+    public CoinContainer? CoinContainer;
+    public Toast? Toast;
+
+    [Authored]
+    private Image? _panelPopup;
 
     [Authored]
     private Image? _fadeScreen;
+
+    private Routine? _panelFade;
+
+    /// <summary>Up from the start of a coin reward until shortly after its coins have landed; the win popup waits for it.</summary>
+    public bool IsFlyingCoin { get; set; }
 
     /// <summary>Leaves the loading screen for the level reached last (not the main menu).</summary>
     public void OnStart()
@@ -35,19 +56,48 @@ public sealed class UIController : Singleton<UIController>
         GameController.Instance.LoadLevel(GameController.Instance.CurrentLevelID, false);
     }
 
+    /// <summary>Adds <paramref name="value"/> coins (negative to spend); gains count toward the run's earnings and sound.</summary>
     public void OnCoinChanged(int value, bool isUpdateCoinText)
     {
         SectionSettings.Coin += value;
         if (value > 0)
         {
             GameController.Instance.TotalCoinEarned += value;
+            UiSounds.CoinCollect();
         }
-        _ = isUpdateCoinText;
+        if (isUpdateCoinText)
+        {
+            CoinContainer?.UpdateCoinText(SectionSettings.Coin);
+        }
     }
 
-    public void OnHintChanged(int value) => SectionSettings.Hint += value;
+    public void OnHintChanged(int value)
+    {
+        SectionSettings.Hint += value;
+        GamePlay?.UpdateUIButtonHint();
+    }
 
-    public void OnSkipChanged(int value) => SectionSettings.Skip += value;
+    public void OnSkipChanged(int value)
+    {
+        SectionSettings.Skip += value;
+        GamePlay?.UpdateUIButtonSkip();
+    }
+
+    /// <summary>
+    /// A coin reward: the balance is stored before anything else, the wallet shows it at once (the coins do not fly
+    /// yet), and <paramref name="onCompleteFly"/> runs once the flag drops, half a second later.
+    /// </summary>
+    public void StartFlyViewCoin(Vector3 startPosition, int coinEarned, Callback? onCompleteFly, Camera? targetCamera)
+    {
+        IsFlyingCoin = true;
+        OnCoinChanged(coinEarned, false);
+        CoinContainer?.UpdateCoinText(SectionSettings.Coin);
+        TaskUtil.Delay(this, () =>
+        {
+            IsFlyingCoin = false;
+            onCompleteFly?.Invoke();
+        }, FlyLandingSeconds);
+    }
 
     /// <summary>Covers the screen, runs <paramref name="callback"/> at full cover, and uncovers. Not guarded: two fades both run.</summary>
     public void StartFadeScreen(Callback? callback)
@@ -73,5 +123,76 @@ public sealed class UIController : Singleton<UIController>
         }
         Image fade = _fadeScreen;
         Engine.Tweens.Fade(fade, 0f, FadeSeconds).SetEase(Ease.OutBack).OnComplete(() => fade.SceneObject.SetActive(false));
+    }
+
+    public void FadeInPanel()
+    {
+        if (_panelPopup is null)
+        {
+            return;
+        }
+        _panelPopup.SceneObject.SetActive(true);
+        RunPanelFade(FadeIn(Theme.PanelDimAlpha, _panelPopup, PanelFadeSeconds, null));
+    }
+
+    public void FadeOutPanel()
+    {
+        if (_panelPopup is not { } panel || !panel.SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+        RunPanelFade(FadeOut(panel, PanelFadeSeconds, () => panel.SceneObject.SetActive(false)));
+    }
+
+    /// <summary>Fades <paramref name="image"/> from clear to <paramref name="target"/> over <paramref name="time"/>, whatever its alpha was.</summary>
+    public IEnumerator FadeIn(float target, Image image, float time, Callback? callback)
+    {
+        float currentTime = 0f;
+        while (currentTime < time)
+        {
+            image.Alpha = target * Math.Clamp(currentTime / time, 0f, 1f);
+            currentTime += Clock.DeltaTime;
+            yield return null;
+        }
+        image.Alpha = target;
+        callback?.Invoke();
+    }
+
+    /// <summary>Fades <paramref name="image"/> from its alpha toward clear; <paramref name="onComplete"/> runs at the end, in place of a last write.</summary>
+    public IEnumerator FadeOut(Image image, float time, Action? onComplete)
+    {
+        float start = image.Alpha;
+        float t = 0f;
+        while (t < 1f)
+        {
+            image.Alpha = start * (1f - Math.Clamp(t, 0f, 1f));
+            yield return null;
+            t += time > 0f ? Clock.DeltaTime / time : 1f;
+        }
+        onComplete?.Invoke();
+    }
+
+    /// <summary>What the back key does: closes the popup on top, as its close button would.</summary>
+    public void OnBack()
+    {
+        if (Engine.FindObjectOfType<RatePopup>() is { IsOpen: true } rate)
+        {
+            rate.OnClose();
+        }
+    }
+
+    protected internal override void Update()
+    {
+        if (Engine.Input.BackPressed)
+        {
+            OnBack();
+        }
+    }
+
+    private void RunPanelFade(IEnumerator fade)
+    {
+        // The later fade of the panel wins, so a prompt reopened while the panel clears starts from clear again.
+        StopRoutine(_panelFade);
+        _panelFade = StartRoutine(fade);
     }
 }

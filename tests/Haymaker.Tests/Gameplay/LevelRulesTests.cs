@@ -166,8 +166,8 @@ public sealed class LevelRulesTests
 
     [Theory]
     [InlineData(0f, 2f, 0f)]
-    [InlineData(2f, 0f, -90f)]
-    [InlineData(-2f, 0f, 90f)]
+    [InlineData(0.8f, 0f, -90f)]
+    [InlineData(-0.8f, 0f, 90f)]
     public void HoldingTurnsTheFistsUpAxisToTheCrosshair(float dx, float dy, float rotation)
     {
         using GameScope game = Start(new LevelFixture().Stickman(0f, win: true), out ContentFixture content);

@@ -11,6 +11,7 @@ public sealed class PointerInput
 {
     private readonly Queue<bool> _transitions = new();
     private bool _latched;
+    private int _backPresses;
 
     public Vector2 Position { get; private set; }
 
@@ -22,6 +23,9 @@ public sealed class PointerInput
 
     /// <summary>Went up this frame.</summary>
     public bool WentUp { get; private set; }
+
+    /// <summary>The back key (Esc, or a phone's back button) went down this frame.</summary>
+    public bool BackPressed { get; private set; }
 
     /// <summary>Touches (or the mouse button) held; one at most, since only one touch is tracked.</summary>
     public int TouchCount => IsDown ? 1 : 0;
@@ -52,10 +56,18 @@ public sealed class PointerInput
         _transitions.Enqueue(false);
     }
 
+    /// <summary>Reports one press of the back key; like the pointer, each frame takes at most one.</summary>
+    public void PressBack() => _backPresses++;
+
     internal void BeginFrame()
     {
         WentDown = false;
         WentUp = false;
+        BackPressed = _backPresses > 0;
+        if (BackPressed)
+        {
+            _backPresses--;
+        }
         if (_transitions.TryDequeue(out bool down))
         {
             WentDown = down;

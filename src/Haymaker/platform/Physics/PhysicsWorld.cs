@@ -39,6 +39,7 @@ public sealed partial class PhysicsWorld : IDisposable
         _engine = engine;
         PhysicsLayers.Load(engine.Resources.ContentRoot);
         _world = new World(new AVector2(0f, -9.81f));
+        PrewarmContacts(_world);
         _contacts = new ContactTracker(_world);
     }
 
@@ -90,6 +91,29 @@ public sealed partial class PhysicsWorld : IDisposable
         }
         _contacts.Deliver(stepped: steps > 0);
     }
+
+    /// <summary>
+    /// The library makes a contact object the first time it needs one and pools it afterwards, so a new peak of
+    /// touching pairs mid-game allocates. One crowd of overlapping discs far away, touched once at start, fills the pool.
+    /// </summary>
+    private static void PrewarmContacts(World world)
+    {
+        var crowd = new Body[PrewarmBodies];
+        for (int i = 0; i < crowd.Length; i++)
+        {
+            crowd[i] = world.CreateCircle(1f, 1f, new AVector2(PrewarmPlace + (i * 0.001f), PrewarmPlace), BodyType.Dynamic);
+        }
+        world.Step(TimeStep);
+        foreach (Body body in crowd)
+        {
+            world.Remove(body);
+        }
+    }
+
+    /// <summary>80 discs touch in 3160 pairs: well above a level's busiest moment (about 2000).</summary>
+    private const int PrewarmBodies = 80;
+
+    private const float PrewarmPlace = 5000f;
 
     public void Dispose()
     {

@@ -1,0 +1,155 @@
+using Haymaker.Platform.Logging;
+using Haymaker.Platform.Rendering;
+using Haymaker.Platform.Scene;
+
+namespace Haymaker.Platform.Skeletal;
+
+/// <summary>
+/// An animated figure on a scene object: loads its skeleton data, plays <see cref="AnimationState"/> on the engine's
+/// clock and draws the pose at the object's placement. A negative x scale on the object mirrors the figure.
+/// The figure is built the first time anything asks for it (so other components may play animations from their own
+/// OnEnable); enabling it again keeps its pose, and <see cref="Initialize"/> starts it over.
+/// </summary>
+public sealed class SkeletonAnimation : Component, IDrawable
+{
+    /// <summary>Path of the skeleton data file under content/, without ".json" ("Skeletons/Stickman").</summary>
+    public string SkeletonDataAsset = string.Empty;
+
+    /// <summary>Played looping when the figure is built or initialised; empty for none.</summary>
+    public string AnimationName = string.Empty;
+
+    /// <summary>Empty for the data's first skin.</summary>
+    public string Skin = string.Empty;
+
+    /// <summary>Multiplies the body colours; its alpha fades the whole figure.</summary>
+    public Color Tint = Color.White;
+
+    public int SortingOrder;
+
+    /// <summary>How fast this figure's time runs against the game clock.</summary>
+    public float TimeScale = 1f;
+
+    private Skeleton? _skeleton;
+    private AnimationState? _state;
+    private string? _builtAsset;
+    private string? _builtSkin;
+
+    int IDrawable.SortingOrder => SortingOrder;
+
+    public Skeleton Skeleton
+    {
+        get
+        {
+            Build(overwrite: false);
+            return _skeleton!;
+        }
+    }
+
+    public AnimationState AnimationState
+    {
+        get
+        {
+            Build(overwrite: false);
+            return _state!;
+        }
+    }
+
+    /// <summary>The data file loaded; false when it is missing or broken (the figure then draws nothing).</summary>
+    public bool IsValid => Skeleton.Data != SkeletonData.Empty;
+
+    /// <summary>Mirrored, because the object is scaled negatively along x.</summary>
+    public bool FlipX => Transform.LossyScale.X < 0f;
+
+    /// <summary>
+    /// Builds the figure; with <paramref name="overwrite"/> an existing one goes back to its setup pose and starts
+    /// <see cref="AnimationName"/> again. Listeners of <see cref="AnimationState"/> stay subscribed.
+    /// </summary>
+    public void Initialize(bool overwrite) => Build(overwrite);
+
+    public void Draw(DrawList list, Camera camera)
+    {
+        if (!IsValid)
+        {
+            return;
+        }
+        Pose();
+        SkeletonPainter.Draw(list, camera, _skeleton!, Tint);
+    }
+
+    protected internal override void Awake() => Build(overwrite: false);
+
+    protected internal override void Start()
+    {
+        if (SkeletonDataAsset.Length == 0)
+        {
+            Log.Error($"{nameof(SkeletonAnimation)} on \"{Name}\" names no skeleton data");
+        }
+    }
+
+    protected internal override void Update()
+    {
+        Build(overwrite: false);
+        _state!.Update(Clock.DeltaTime * TimeScale);
+    }
+
+    protected internal override void LateUpdate() => Pose();
+
+    private void Pose()
+    {
+        _state!.Apply(_skeleton!);
+        _skeleton!.UpdateWorldTransform(Transform.LocalToWorld);
+    }
+
+    private void Build(bool overwrite)
+    {
+        bool assetChanged = !string.Equals(_builtAsset, SkeletonDataAsset, StringComparison.Ordinal);
+        if (!overwrite && !assetChanged && _skeleton is not null)
+        {
+            if (!string.Equals(_builtSkin, Skin, StringComparison.Ordinal))
+            {
+                ApplySkin();
+            }
+            return;
+        }
+        SkeletonData data = assetChanged || _skeleton is null ? LoadData() : _skeleton.Data;
+        _builtAsset = SkeletonDataAsset;
+        _skeleton = new Skeleton(data);
+        if (_state is null)
+        {
+            _state = new AnimationState(data);
+        }
+        else
+        {
+            _state.Reset(data);
+        }
+        ApplySkin();
+        if (AnimationName.Length > 0 && data != SkeletonData.Empty)
+        {
+            _state.SetAnimation(0, AnimationName, loop: true);
+        }
+        Pose();
+    }
+
+    private SkeletonData LoadData()
+    {
+        if (SkeletonDataAsset.Length == 0)
+        {
+            return SkeletonData.Empty;
+        }
+        return SkeletonDataLibrary.Of(Engine.Resources).Load(SkeletonDataAsset) ?? SkeletonData.Empty;
+    }
+
+    private void ApplySkin()
+    {
+        _builtSkin = Skin;
+        Skeleton skeleton = _skeleton!;
+        if (skeleton.Data.DefaultSkin is not { } fallback)
+        {
+            return;
+        }
+        if (!skeleton.SetSkin(Skin.Length > 0 ? Skin : fallback.Name))
+        {
+            Log.Warning($"skeleton \"{skeleton.Data.Name}\" has no skin \"{Skin}\"; \"{skeleton.Skin?.Name}\" is used");
+        }
+    }
+}

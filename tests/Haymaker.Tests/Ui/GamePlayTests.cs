@@ -1,0 +1,163 @@
+using Haymaker.Gameplay;
+using Haymaker.Platform.Scene;
+using Haymaker.Platform.UI;
+using Haymaker.Profile;
+using Haymaker.Services;
+using Haymaker.Ui;
+
+namespace Haymaker.Tests.Ui;
+
+public sealed class GamePlayTests
+{
+    private const string Hint = "GamePlay/BtnHint";
+    private const string Skip = "GamePlay/BtnSkip";
+
+    [Fact]
+    public void FreeHintsAreSpentOneAPressThenTheButtonAsksForAVideo()
+    {
+        using var game = OnLevel(2);
+        SectionSettings.Hint = 2;
+        game.UI.GamePlay!.OnOpen();
+        Assert.Equal(("x2", true, false), Badge(game, Hint));
+
+        game.Tap(Hint);
+        Assert.Equal(1, SectionSettings.Hint);
+        Assert.True(game.Controller.CurrentLevel!.IsHintShown);
+        Assert.Equal(("x1", true, false), Badge(game, Hint));
+
+        game.Tap(Hint);
+        Assert.Equal((false, true), (Badge(game, Hint).Count, Badge(game, Hint).Video));
+
+        game.Tap(Hint);
+        Assert.Equal(0, SectionSettings.Hint);
+        Assert.Equal(Bridge.NoVideoMessage, game.UI.Toast!.Message);
+        Assert.True(game.UI.Toast.IsShowing);
+    }
+
+    [Fact]
+    public void WithoutFreeSkipsTheSkipAsksForAVideoThatNeverPaysWhenNoneIsShown()
+    {
+        using var game = OnLevel(2);
+        Assert.Equal((false, true), (Badge(game, Skip).Count, Badge(game, Skip).Video));
+
+        game.Tap(Skip);
+        game.Host.RunSeconds(0.5);
+
+        Assert.Equal(2, game.Controller.CurrentLevelID);
+        Assert.Equal(2, SectionSettings.LastLevel);
+        Assert.Equal(LevelState.Lock, game.Controller.Levels[1].State);
+        Assert.True(game.UI.Toast!.IsShowing);
+    }
+
+    [Fact]
+    public void AFreeSkipIsSpentAndTheNextLevelLoads()
+    {
+        using var game = new UiGame().Started();
+        SectionSettings.Skip = 1;
+        game.Controller.LoadLevel(2, false);
+        game.UI.GamePlay!.OnOpen();
+        SectionSettings.LastLevel = 2;
+
+        game.Tap(Skip);
+
+        Assert.Equal(0, SectionSettings.Skip);
+        Assert.Equal(3, game.Controller.CurrentLevelID);
+        Assert.Equal((false, true), (Badge(game, Skip).Count, Badge(game, Skip).Video));
+    }
+
+    [Theory]
+    [InlineData(Hint)]
+    [InlineData(Skip)]
+    public void OnLevelOneTheHintAndSkipButtonsDoNothing(string button)
+    {
+        using var game = new UiGame().Started();
+        SectionSettings.Hint = 1;
+        SectionSettings.Skip = 1;
+
+        game.Tap(button);
+        game.Host.RunSeconds(0.5);
+
+        Assert.Equal((1, 1), (SectionSettings.Hint, SectionSettings.Skip));
+        Assert.Equal(1, game.Controller.CurrentLevelID);
+        Assert.False(game.Controller.CurrentLevel!.IsHintShown);
+        Assert.False(game.UI.Toast!.IsShowing);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ADecidedLevelBlocksHintsAndSkips(bool won, bool lost)
+    {
+        using var game = OnLevel(2);
+        Level level = game.Controller.CurrentLevel!;
+        Assert.False(game.UI.GamePlay!.BlockClick());
+
+        level.IsWin = won;
+        level.IsLose = lost;
+
+        Assert.True(game.UI.GamePlay.BlockClick());
+    }
+
+    [Fact]
+    public void ReplayReloadsTheSameLevelBehindTheFade()
+    {
+        using var game = OnLevel(2);
+        SceneObject before = game.Controller.CurrentLevelPrefab!;
+
+        game.Tap("GamePlay/BtnReplay");
+        game.Host.RunSeconds(0.45);
+
+        Assert.True(before.IsDestroyed);
+        Assert.Equal("Level_2", game.Controller.CurrentLevelPrefab!.Name);
+        Assert.False(game.Controller.IsReplayLevel);
+    }
+
+    [Fact]
+    public void AReplayFadeFindsTheLevelDecidedMeanwhileAndLoadsNothing()
+    {
+        using var game = OnLevel(2);
+        SceneObject before = game.Controller.CurrentLevelPrefab!;
+
+        game.UI.GamePlay!.OnClickReplayLevel();
+        game.UI.GamePlay.OnClose();
+        game.Host.RunSeconds(1);
+
+        Assert.False(before.IsDestroyed);
+        Assert.True(game.Controller.IsReplayLevel);
+    }
+
+    [Fact]
+    public void EveryHudButtonIsABigEnoughTargetAndTheFistsCornerStaysFree()
+    {
+        using var game = new UiGame().Started();
+        var fist = new UiRect(360f, 1450f, 360f, 470f);
+        var buttons = new List<Button>();
+        game.Find("GamePlay").GetComponentsInChildren(buttons);
+
+        Assert.Equal(3, buttons.Count);
+        foreach (Button button in buttons)
+        {
+            UiRect rect = button.GetComponent<RectTransform>()!.Rect;
+            Assert.True(rect.Width >= Theme.MinTouch && rect.Height >= Theme.MinTouch, $"{button.Name} is {rect}");
+            bool overlaps = rect.X < fist.Right && rect.Right > fist.X && rect.Y < fist.Bottom && rect.Bottom > fist.Y;
+            Assert.False(overlaps, $"{button.Name} at {rect} covers the fist");
+            Assert.InRange(rect.X, Theme.SafeSide, 1080f - Theme.SafeSide - rect.Width);
+        }
+    }
+
+    private static UiGame OnLevel(int level)
+    {
+        var game = new UiGame().Started();
+        SectionSettings.LastLevel = level;
+        game.Controller.LoadLevel(level, false);
+        game.UI.GamePlay!.OnOpen();
+        return game;
+    }
+
+    private static (string Text, bool Count, bool Video) Badge(UiGame game, string button)
+    {
+        SceneObject badge = game.Find(button + "/Badge");
+        SceneObject count = badge.Transform.Find("Count")!.SceneObject;
+        return (count.GetComponent<Text>()!.Value, count.ActiveSelf, badge.Transform.Find("Video")!.SceneObject.ActiveSelf);
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Haymaker.Gameplay;
+using Haymaker.Platform.Audio;
+using Haymaker.Platform.Scene;
+using Haymaker.Platform.UI;
+using Haymaker.Platform.Storage;
+using Haymaker.Tests.Support;
+using Haymaker.Ui;
+
+namespace Haymaker.Tests.Ui;
+
+/// <summary>The game booted headless on a main scene made of the UI templates, with helpers to find and press its controls.</summary>
+public sealed class UiGame : IDisposable
+{
+    public UiGame(IKeyValueStore? store = null)
+    {
+        Game = new GameScope(store, contentRoot: UiContent.Root);
+    }
+
+    public GameScope Game { get; }
+
+    public Haymaker.Platform.Hosts.HeadlessHost Host => Game.Host;
+
+    public UIController UI => UIController.Instance;
+
+    public GameController Controller => GameController.Instance;
+
+    public AudioPlays Played => Game.Scope.Engine.Audio.Played;
+
+    /// <summary>The first frame, then the hand-over that the loading screen makes in the shipped scene.</summary>
+    public UiGame Started()
+    {
+        Host.Step();
+        UI.OnStart();
+        Host.Step();
+        return this;
+    }
+
+    /// <summary>An object by its path under the canvas ("GamePlay/BtnHint").</summary>
+    public SceneObject Find(string path) =>
+        Game.Scope.Engine.Find("Main/Canvas/" + path) ?? throw new InvalidOperationException($"No object at Main/Canvas/{path}.");
+
+    public Vector2 CenterOf(string path) => Find(path).GetComponent<RectTransform>()!.WorldCenter;
+
+    /// <summary>A press and a release on the object's centre, then frames enough for a button's pop to finish.</summary>
+    public void Tap(string path, int framesAfter = 8)
+    {
+        Host.Tap(CenterOf(path));
+        Host.RunFrames(framesAfter);
+    }
+
+    public void Dispose() => Game.Dispose();
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Haymaker.Platform.Hosts.Window;
+using Haymaker.Platform.UI;
+using Haymaker.Tests.Platform.Hosts;
+using Haymaker.Tests.Platform.Storage;
+using Haymaker.Ui;
+using Color = Haymaker.Platform.Rendering.Color;
+
+namespace Haymaker.Tests.Ui;
+
+/// <summary>The screens as the window draws them, at half and at full reference size.</summary>
+public sealed class UiPictureTests
+{
+    [SkippableTheory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void TheHudShowsItsButtonsInTheirColours(int width, int height)
+    {
+        WindowDisplay.Require();
+        using var game = new UiGame().Started();
+
+        using PngPicture picture = Shoot(game, width, height);
+
+        Letterbox box = Letterbox.Fit(width, height);
+        AssertFace(picture, box, game, "GamePlay/BtnHint", Theme.PrimaryFace);
+        AssertFace(picture, box, game, "GamePlay/BtnSkip", Theme.SecondaryFace);
+        AssertFace(picture, box, game, "GamePlay/BtnReplay", Theme.SecondaryFace);
+    }
+
+    [SkippableTheory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void TheWinPopupShowsItsPanelAndButtonsOverTheDimmedLevel(int width, int height)
+    {
+        WindowDisplay.Require();
+        using var game = new UiGame().Started();
+        WinPopupTests.WinLevel(game, 2, lastLevel: 2);
+        game.Host.RunSeconds(1.5);
+
+        using PngPicture picture = Shoot(game, width, height);
+
+        Letterbox box = Letterbox.Fit(width, height);
+        AssertFace(picture, box, game, "WinPopup/Panel/Next", Theme.PrimaryFace);
+        AssertFace(picture, box, game, "WinPopup/Panel/GetIt", Theme.SecondaryFace);
+        UiRect panel = game.Find("WinPopup/Panel").GetComponent<RectTransform>()!.Rect;
+        AssertColor(picture, box.ViewToWindow(new Vector2(panel.X + 40f, panel.Bottom - 40f)), Theme.Panel);
+        Color dimmed = picture.At((int)box.ViewToWindow(new Vector2(540f, 1850f)).X, (int)box.ViewToWindow(new Vector2(540f, 1850f)).Y);
+        Assert.True(dimmed.R + dimmed.G + dimmed.B < 3 * 140, $"not dimmed: {dimmed}");
+    }
+
+    private static PngPicture Shoot(UiGame game, int width, int height)
+    {
+        var folder = new TempFolder();
+        string path = Path.Combine(folder.Path, "shot.png");
+        int code = new WindowHost(game.Game.Scope.Engine, new WindowOptions { Width = width, Height = height }).Run(2, path);
+        Assert.Equal(0, code);
+        var picture = new PngPicture(path);
+        folder.Dispose();
+        return picture;
+    }
+
+    /// <summary>The face colour just inside the left edge of a button, clear of its label and icon.</summary>
+    private static void AssertFace(PngPicture picture, Letterbox box, UiGame game, string path, Color face)
+    {
+        UiRect rect = game.Find(path).GetComponent<RectTransform>()!.Rect;
+        AssertColor(picture, box.ViewToWindow(new Vector2(rect.X + 18f, rect.Y + (rect.Height * 0.45f))), face);
+    }
+
+    private static void AssertColor(PngPicture picture, Vector2 at, Color expected)
+    {
+        Color actual = picture.At((int)at.X, (int)at.Y);
+        Assert.True(PngPicture.Near(actual, expected, 24), $"at {at}: {actual.ToHex()}, expected {expected.ToHex()}");
+    }
+}
