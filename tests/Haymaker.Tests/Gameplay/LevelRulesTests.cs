@@ -184,6 +184,25 @@ public sealed class LevelRulesTests
         }
     }
 
+    [Fact]
+    public void AStickmanCowersWhileTheCrosshairHoversNearIt()
+    {
+        using GameScope game = Start(new LevelFixture().Stickman(-1.5f, win: true).Stickman(1.5f, lose: true), out ContentFixture content);
+        using (content)
+        {
+            AimFear near = game.Game.CurrentLevel!.Stickman(0).GetComponent<AimFear>()!;
+            AimFear far = game.Game.CurrentLevel!.Stickman(1).GetComponent<AimFear>()!;
+            game.Host.Press(Play.ToView(LevelFixture.Chest(-1.2f)));
+            game.Host.RunFrames(3);
+            Assert.Equal((true, false), (near.IsAfraid, far.IsAfraid));
+
+            game.Host.MoveTo(Play.ToView(new Vector2(0f, 3f)));
+            game.Host.RunFrames(3);
+
+            Assert.False(near.IsAfraid);
+        }
+    }
+
     private sealed class Everywhere : IUiRaycaster
     {
         public bool Hits(Vector2 screenPoint) => true;
