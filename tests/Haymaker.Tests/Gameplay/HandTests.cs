@@ -17,11 +17,8 @@ public sealed class HandTests
 
     private static GameScope Start(LevelFixture level, out ContentFixture content)
     {
-        content = new ContentFixture().With("Levels/Level_1", level.Json());
-        var game = new GameScope(contentRoot: content.Root);
-        game.Scope.Engine.Resources.RegisterComponents(typeof(PunchProbe).Assembly);
         PunchProbe.Order.Clear();
-        return game.Started();
+        return level.Start(out content, game => game.Scope.Engine.Resources.RegisterComponents(typeof(PunchProbe).Assembly));
     }
 
     private static PunchProbe ProbeNamed(string name) =>
@@ -39,6 +36,7 @@ public sealed class HandTests
             Assert.Equal(1, ProbeNamed("A").Punches);
             Assert.Equal(1, ProbeNamed("B").Punches);
             Assert.Equal(2, game.Game.CurrentLevel!.HandObj!.Punchables.Count);
+            Assert.Equal(["A", "B"], PunchProbe.Order);
         }
     }
 

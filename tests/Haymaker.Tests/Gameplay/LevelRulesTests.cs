@@ -8,11 +8,7 @@ namespace Haymaker.Tests.Gameplay;
 
 public sealed class LevelRulesTests
 {
-    private static GameScope Start(LevelFixture level, out ContentFixture content)
-    {
-        content = new ContentFixture().With("Levels/Level_1", level.Json());
-        return new GameScope(contentRoot: content.Root).Started();
-    }
+    private static GameScope Start(LevelFixture level, out ContentFixture content) => level.Start(out content);
 
     public static TheoryData<string, float[], string> Results => new()
     {

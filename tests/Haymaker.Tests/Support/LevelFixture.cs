@@ -61,6 +61,15 @@ public sealed class LevelFixture
             """;
     }
 
+    /// <summary>Boots the game with this fixture as level 1 and runs into it; dispose the content after the game.</summary>
+    public GameScope Start(out ContentFixture content, Action<GameScope>? beforeStart = null)
+    {
+        content = new ContentFixture().With("Levels/Level_1", Json());
+        var game = new GameScope(contentRoot: content.Root);
+        beforeStart?.Invoke(game);
+        return game.Started();
+    }
+
     /// <summary>Where to aim to hit the stickman standing at <paramref name="x"/>: its chest.</summary>
     public static Vector2 Chest(float x, float y = Floor) => new(x, y + 0.8f);
 

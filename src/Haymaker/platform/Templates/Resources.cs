@@ -105,6 +105,9 @@ public sealed class Resources
 
     private string FileOf(AssetPath asset) => Path.Combine(ContentRoot, asset.Value + Extension);
 
+    /// <summary>A template file as messages name it: from the folder that holds the content folder.</summary>
+    private string Shown(string file) => Path.GetRelativePath(Path.GetDirectoryName(ContentRoot) ?? ContentRoot, file);
+
     private Template Load(AssetPath asset)
     {
         if (_cache.TryGetValue(asset.Value, out Template? cached))
@@ -112,7 +115,7 @@ public sealed class Resources
             return cached;
         }
         string file = FileOf(asset);
-        string shown = Path.GetRelativePath(Path.GetDirectoryName(ContentRoot) ?? ContentRoot, file);
+        string shown = Shown(file);
         if (!_loading.Add(asset.Value))
         {
             throw new TemplateLoadException(shown, "$", $"template \"{asset}\" includes itself");
@@ -133,28 +136,12 @@ public sealed class Resources
     private JsonElement ReadInclude(AssetPath asset)
     {
         string file = FileOf(asset);
-        string shown = Path.GetRelativePath(Path.GetDirectoryName(ContentRoot) ?? ContentRoot, file);
-        string text;
-        try
-        {
-            text = File.ReadAllText(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new TemplateLoadException(shown, "$", e is FileNotFoundException or DirectoryNotFoundException ? "no such template" : e.Message);
-        }
-        try
-        {
-            using JsonDocument document = JsonDocument.Parse(text, JsonOptions);
-            return document.RootElement.Clone();
-        }
-        catch (JsonException e)
-        {
-            throw new TemplateLoadException(shown, $"line {(e.LineNumber ?? 0) + 1}", $"not valid JSON ({e.Message})", e);
-        }
+        string shown = Shown(file);
+        using JsonDocument document = Parse(file, shown);
+        return document.RootElement.Clone();
     }
 
-    private TemplatePlan Compile(string file, string shown)
+    private static JsonDocument Parse(string file, string shown)
     {
         string text;
         try
@@ -167,12 +154,20 @@ public sealed class Resources
         }
         try
         {
-            using JsonDocument document = JsonDocument.Parse(text, JsonOptions);
-            return new TemplateCompiler(_types, Load, ReadInclude).Compile(document.RootElement);
+            return JsonDocument.Parse(text, JsonOptions);
         }
         catch (JsonException e)
         {
             throw new TemplateLoadException(shown, $"line {(e.LineNumber ?? 0) + 1}", $"not valid JSON ({e.Message})", e);
+        }
+    }
+
+    private TemplatePlan Compile(string file, string shown)
+    {
+        using JsonDocument document = Parse(file, shown);
+        try
+        {
+            return new TemplateCompiler(_types, Load, ReadInclude).Compile(document.RootElement);
         }
         catch (TemplateError e)
         {
