@@ -1,48 +1,11 @@
 namespace Haymaker.Tests.Ui;
 
 /// <summary>
-/// The game's content with a main scene that includes the UI templates, wired as the shipped scene wires them.
+/// The game's content with a fixture of toggled tabs beside it.
 /// Made once per test run in a temporary folder and removed when the run ends.
 /// </summary>
 internal static class UiContent
 {
-    public const string Scene = """
-        {
-          "name": "Main",
-          "children": [
-            { "name": "Main Camera", "id": "camera", "tag": "MainCamera", "components": [{ "type": "Camera" }] },
-            { "name": "Levels", "id": "levels" },
-            {
-              "name": "Managers",
-              "children": [
-                { "name": "GameController", "components": [{ "type": "GameController", "_parent": "#levels", "_canvasScaler": "#canvas", "UICamera": "#camera" }] },
-                {
-                  "name": "UIController",
-                  "components": [{
-                    "type": "UIController", "GamePlay": "#hud", "WinPopup": "#win", "NoInternetPopup": "#offline",
-                    "CoinContainer": "#wallet", "Toast": "#toast", "_fadeScreen": "#fade", "_panelPopup": "#rate/panelPopup"
-                  }]
-                },
-                { "template": "Managers/SoundManager" }
-              ]
-            },
-            {
-              "name": "Canvas", "id": "canvas",
-              "components": [{ "type": "CanvasScaler" }],
-              "children": [
-                { "template": "UI/GamePlay", "id": "hud" },
-                { "template": "UI/WinPopup", "id": "win" },
-                { "template": "UI/RatePopup", "id": "rate" },
-                { "template": "UI/CoinContainer", "id": "wallet" },
-                { "template": "UI/NoInternetPopup", "id": "offline" },
-                { "template": "UI/Toast", "id": "toast" },
-                { "template": "UI/FadeScreen", "id": "fade" }
-              ]
-            }
-          ]
-        }
-        """;
-
     /// <summary>Two groups switched by a toggle, as the daily screens' tabs are.</summary>
     public const string TabsTemplate = "UiTests/Tabs";
 
@@ -71,7 +34,6 @@ internal static class UiContent
             Directory.Delete(root, recursive: true);
         }
         Copy(Support.EngineScope.ContentRoot, root);
-        File.WriteAllText(Path.Combine(root, "Scenes", "Main.json"), Scene);
         Directory.CreateDirectory(Path.Combine(root, "UiTests"));
         File.WriteAllText(Path.Combine(root, TabsTemplate + ".json"), Tabs);
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>

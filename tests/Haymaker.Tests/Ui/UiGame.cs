@@ -9,7 +9,7 @@ using Haymaker.Ui;
 
 namespace Haymaker.Tests.Ui;
 
-/// <summary>The game booted headless on a main scene made of the UI templates, with helpers to find and press its controls.</summary>
+/// <summary>The game booted headless, with helpers to find and press its controls.</summary>
 public sealed class UiGame : IDisposable
 {
     public UiGame(IKeyValueStore? store = null)
@@ -27,12 +27,10 @@ public sealed class UiGame : IDisposable
 
     public AudioPlays Played => Game.Scope.Engine.Audio.Played;
 
-    /// <summary>The first frame, then the hand-over that the loading screen makes in the shipped scene.</summary>
+    /// <summary>Past the loading screen, into the level reached last, as the player arrives.</summary>
     public UiGame Started()
     {
-        Host.Step();
-        UI.OnStart();
-        Host.Step();
+        Game.Started();
         return this;
     }
 

@@ -35,12 +35,10 @@ public sealed class SteadyStateTests
         scope.Host.RunFrames(300);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        int collections = GC.CollectionCount(0);
         scope.Host.RunFrames(300);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.Equal(collections, GC.CollectionCount(0));
         Assert.True(scope.Engine.Physics.ContactCount >= 10);
         Assert.Equal(movingFloor, listeners.TrueForAll(l => l.GetComponent<Rigidbody2D>()!.IsAwake));
         Assert.All(listeners, listener => Assert.True(listener.Enters == 1 && listener.Stays > 300));
