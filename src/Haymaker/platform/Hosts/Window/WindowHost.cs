@@ -21,6 +21,7 @@ public sealed unsafe partial class WindowHost
     private readonly SceneRenderer _scene = new();
     private bool _pointerDown;
     private bool _hadFocus;
+    private Vector2 _lastPointer = new(float.NaN);
     private int _appliedFrameRate;
 
     public WindowHost(Engine engine, WindowOptions options)
@@ -146,10 +147,12 @@ public sealed unsafe partial class WindowHost
         {
             _engine.Input.Release(view);
         }
-        else
+        else if (view != _lastPointer)
         {
+            // Only real moves: a still mouse leaves a scripted pointer (--punch) where the script put it.
             _engine.Input.MoveTo(view);
         }
+        _lastPointer = view;
         _pointerDown = down;
     }
 
