@@ -19,6 +19,12 @@ public static class LevelBench
     /// <summary>Every this many frames each ragdoll is punched again on its chest, so the bodies never come to rest.</summary>
     private const int RepunchFrames = 90;
 
+    /// <summary>
+    /// Long enough for several punch cycles: the effect pool and the physics library's pools grow to the level's
+    /// busiest moment and are only reused after that.
+    /// </summary>
+    private const int WarmUpFrames = 900;
+
     /// <summary>The loading screen's seven seconds and a few frames.</summary>
     private const int LoadingFrames = (7 * 60) + 5;
 
@@ -76,7 +82,7 @@ public static class LevelBench
         var renderer = new SceneRenderer();
         Camera camera = Camera.Main!;
         int frame = 0;
-        var physics = new List<double>(1000);
+        var physics = new List<double>(WarmUpFrames + 1000);
         void Frame()
         {
             if (++frame % RepunchFrames == 0)
@@ -92,7 +98,7 @@ public static class LevelBench
             list.Clear();
             renderer.Build(engine, camera, list);
         }
-        FrameStats stats = FrameStats.Measure(Frame);
+        FrameStats stats = FrameStats.Measure(Frame, warmUp: WarmUpFrames);
         physics.RemoveRange(0, physics.Count - 600);
         return new Row(load, stats, FrameStats.FromSamples([.. physics]), parts.Count);
     }

@@ -1,4 +1,3 @@
-using Haymaker.Core;
 using Haymaker.Platform.Rendering;
 using Haymaker.Platform.Scene;
 
@@ -11,13 +10,17 @@ public sealed class FxEffect : Component
 
     public List<ParticleSystem> listParticles = [];
 
-    private Action? _despawn;
+    private readonly PoolReturn _return = new();
 
     protected internal override void OnEnable()
     {
         PlayEffect();
         DeSpawnEffect();
     }
+
+    protected internal override void OnDisable() => _return.Drop();
+
+    protected internal override void Update() => _return.Tick(this);
 
     public void PlayEffect()
     {
@@ -27,9 +30,5 @@ public sealed class FxEffect : Component
         }
     }
 
-    public void DeSpawnEffect()
-    {
-        _despawn ??= () => GameController.Instance.PoolManager?.DespawnGameObject(SceneObject);
-        TaskUtil.Delay(this, _despawn, LifeSeconds);
-    }
+    public void DeSpawnEffect() => _return.After(this, LifeSeconds);
 }

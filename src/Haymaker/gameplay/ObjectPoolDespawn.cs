@@ -1,4 +1,3 @@
-using Haymaker.Core;
 using Haymaker.Platform.Scene;
 
 namespace Haymaker.Gameplay;
@@ -8,11 +7,11 @@ public sealed class ObjectPoolDespawn : Component
 {
     public float timeToDespawn = 2f;
 
-    private Action? _despawn;
+    private readonly PoolReturn _return = new();
 
-    protected internal override void OnEnable()
-    {
-        _despawn ??= () => GameController.Instance.PoolManager?.DespawnGameObject(SceneObject);
-        TaskUtil.Delay(this, _despawn, timeToDespawn);
-    }
+    protected internal override void OnEnable() => _return.After(this, timeToDespawn);
+
+    protected internal override void OnDisable() => _return.Drop();
+
+    protected internal override void Update() => _return.Tick(this);
 }

@@ -58,9 +58,11 @@ public sealed class ObjectPoolManager : Component
             return;
         }
         target.SetActive(false);
-        foreach (Component component in target.Components)
+        // Indexed, not foreach: the read-only list's enumerator would be boxed on every return.
+        IReadOnlyList<Component> components = target.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            (component as IDespawnedPoolObject)?.ReturnedToPool();
+            (components[i] as IDespawnedPoolObject)?.ReturnedToPool();
         }
         GetPool(target.Name).Enqueue(target);
     }
@@ -127,9 +129,10 @@ public sealed class ObjectPoolManager : Component
             Log.Warning("Dequeued null gameObject (" + template.RootName + ") from pool.");
             return null;
         }
-        foreach (Component component in item.Components)
+        IReadOnlyList<Component> components = item.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            (component as IRetrievedPoolObject)?.RetrievedFromPool(template);
+            (components[i] as IRetrievedPoolObject)?.RetrievedFromPool(template);
         }
         return item;
     }

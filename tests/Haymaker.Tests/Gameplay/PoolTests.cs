@@ -79,6 +79,27 @@ public sealed class PoolTests
         }
     }
 
+    [Fact]
+    public void APunchEffectPlaysAndGoesBackToThePoolASecondLater()
+    {
+        using var game = new GameScope();
+        game.Started();
+        ObjectPoolManager pool = game.Game.PoolManager!;
+        Template fx = game.Game.FxPunch!;
+
+        SceneObject effect = pool.SpawnGameObject(fx, new(1, 1), 0f, true)!;
+        game.Host.Step();
+        Assert.True(effect.GetComponent<ParticleSystem>()!.IsRunning);
+        game.Host.RunFrames(58);
+        Assert.True(effect.ActiveSelf);
+
+        game.Host.RunFrames(2);
+
+        Assert.False(effect.ActiveSelf);
+        Assert.Equal(1, pool.IdleCount(fx));
+        Assert.Same(effect, pool.SpawnGameObject(fx, new(2, 2), 0f, true));
+    }
+
     [Theory]
     [InlineData(1080f, 2340f, 10.83f)]
     [InlineData(1080f, 1920f, 10f)]

@@ -30,6 +30,27 @@ public sealed class RagdollTests
     }
 
     [Fact]
+    public void AKnockedOutStickmanRaisesDustWhereItLandsAndOnlyAFewPuffs()
+    {
+        using GameScope game = Start(new LevelFixture().Stickman(0f, win: true), out ContentFixture content);
+        using (content)
+        {
+            Stickman stickman = game.Game.CurrentLevel!.Stickman(0);
+            game.Host.PunchAt(LevelFixture.Chest(0f) + new Vector2(0f, 0.1f));
+            game.Host.RunSeconds(3);
+
+            var dust = stickman.Ragdoll!.SceneObject.GetComponentInChildren<LandingDust>(includeInactive: true)!;
+            int puffs = 0;
+            foreach (RagdollPart part in stickman.Ragdoll.Parts)
+            {
+                puffs += part.GetComponent<LandingDust>()?.Puffs ?? 0;
+            }
+            Assert.NotNull(dust);
+            Assert.InRange(puffs, 1, 12);
+        }
+    }
+
+    [Fact]
     public void AnExplodedRagdollIsNotPushedOrVoicedAgainByAPunch()
     {
         using GameScope game = Start(new LevelFixture().Stickman(0f, win: true), out ContentFixture content);

@@ -1,0 +1,37 @@
+using Haymaker.Platform.Physics;
+using Haymaker.Platform.Scene;
+using Haymaker.Platform.Templates;
+
+namespace Haymaker.Gameplay;
+
+/// <summary>A puff of dust where a flying body hits the ground or a wall hard enough to be seen landing.</summary>
+public sealed class LandingDust : Component, IContactListener2D
+{
+    [Authored]
+    private Template? _dust;
+
+    /// <summary>Metres a second of impact below which a touch raises no dust.</summary>
+    [Authored]
+    private float _minSpeed = 1.5f;
+
+    /// <summary>Seconds between two puffs of one body, so a bouncing body does not smoke.</summary>
+    [Authored]
+    private float _interval = 0.4f;
+
+    private double _lastPuff = double.NegativeInfinity;
+
+    public int Puffs { get; private set; }
+
+    public void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (_dust is null || collision.SceneObject.Layer != PhysicsLayers.NameToLayer("Ground")
+            || collision.RelativeVelocity.LengthSquared() < _minSpeed * _minSpeed
+            || Clock.Time - _lastPuff < _interval)
+        {
+            return;
+        }
+        _lastPuff = Clock.Time;
+        Puffs++;
+        GameController.Instance.PoolManager?.SpawnGameObject(_dust, collision.ContactPoint, 0f, true);
+    }
+}
