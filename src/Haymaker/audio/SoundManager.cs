@@ -114,7 +114,7 @@ public sealed partial class SoundManager : Singleton<SoundManager>
         {
             return;
         }
-        PlayAudioClip(listAudioClip[_random.Next(listAudioClip.Count)]);
+        PlayAudioClip(Pick(listAudioClip));
     }
 
     public void StopCurrentSound()

@@ -37,7 +37,7 @@ public sealed partial class ClipSynth
 
     private void RenderNoise(float[] buffer, int start, int length, NoiseFilter filter, float gain, Envelope envelope, uint seed)
     {
-        var noise = new SynthNoise(seed);
+        var noise = new XorShift32(seed);
         var envelopeCursor = new EnvelopeCursor(envelope, length);
         var svf = default(StateVariableFilter);
         bool sweeping = filter.FromHz != filter.ToHz;
@@ -51,7 +51,7 @@ public sealed partial class ClipSynth
             {
                 svf.Tune(hz, filter.Resonance);
             }
-            float value = svf.Process(noise.Next(), filter.Kind);
+            float value = svf.Process(noise.Signed(), filter.Kind);
             if (!Add(buffer, start + i, value * gain * envelopeCursor.Next()))
             {
                 return;

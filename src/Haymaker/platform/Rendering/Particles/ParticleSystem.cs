@@ -97,7 +97,7 @@ public sealed partial class ParticleSystem : Component, IDrawable
     private bool _playing;
     private bool _seeded;
     private int _seededWith;
-    private ParticleRandom _random;
+    private XorShift32 _random;
 
     int IDrawable.SortingOrder => SortingOrder;
 
@@ -125,7 +125,7 @@ public sealed partial class ParticleSystem : Component, IDrawable
         EnsureBuffer();
         if (!_seeded || _seededWith != Seed)
         {
-            _random = new ParticleRandom(Seed);
+            _random = XorShift32.FromSeed(Seed);
             _seeded = true;
             _seededWith = Seed;
         }
