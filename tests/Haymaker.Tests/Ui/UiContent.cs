@@ -22,43 +22,14 @@ internal static class UiContent
         }
         """;
 
-    private static readonly Lazy<string> Folder = new(Make);
+    private static readonly Lazy<Support.ContentFixture> Folder = new(Make);
 
-    public static string Root => Folder.Value;
+    public static string Root => Folder.Value.Root;
 
-    private static string Make()
+    private static Support.ContentFixture Make()
     {
-        string root = Path.Combine(Path.GetTempPath(), $"haymaker-ui-content-{Environment.ProcessId}");
-        if (Directory.Exists(root))
-        {
-            Directory.Delete(root, recursive: true);
-        }
-        Copy(Support.EngineScope.ContentRoot, root);
-        Directory.CreateDirectory(Path.Combine(root, "UiTests"));
-        File.WriteAllText(Path.Combine(root, TabsTemplate + ".json"), Tabs);
-        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
-        {
-            try
-            {
-                Directory.Delete(root, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
-        };
-        return root;
-    }
-
-    private static void Copy(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (string file in Directory.GetFiles(from))
-        {
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        }
-        foreach (string folder in Directory.GetDirectories(from))
-        {
-            Copy(folder, Path.Combine(to, Path.GetFileName(folder)));
-        }
+        var content = new Support.ContentFixture().With(TabsTemplate, Tabs);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => content.Dispose();
+        return content;
     }
 }
