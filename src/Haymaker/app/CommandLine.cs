@@ -13,7 +13,12 @@ public sealed class CommandLine
     private readonly Option<int?> Level = new("--level") { Description = "Start at level N (1 to 100)", HelpName = "N" };
     private readonly Option<string?> Profile = new("--profile") { Description = "Keep the player's data in this folder", HelpName = "DIR" };
     private readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save the window's picture as a PNG after the frames (default 480, past the loading screen) and exit", HelpName = "FILE" };
-    private readonly Option<string?> Punch = new("--punch") { Description = "Play the level by punching at each point in turn (view pixels of 1080x1920, origin top-left), then print the result", HelpName = "X,Y[;X,Y...]" };
+    private readonly Option<List<System.Numerics.Vector2>?> Punch = new("--punch")
+    {
+        Description = "Play the level by punching at each point in turn (view pixels of 1080x1920, origin top-left), then print the result",
+        HelpName = "X,Y[;X,Y...]",
+        CustomParser = ReadPoints,
+    };
     private readonly Option<bool> SoakStore = new("--soak-store") { Hidden = true };
 
     /// <summary>The options, or none with the exit code to end with (0 after --help, 2 after a bad argument).</summary>
@@ -49,7 +54,8 @@ public sealed class CommandLine
             Level = result.GetValue(Level),
             Profile = result.GetValue(Profile),
             Screenshot = result.GetValue(Screenshot),
-            Punches = result.GetValue(Punch) is { } punch ? PunchScript.ParsePoints(punch, out _) : null,
+            // A list option left out reads as an empty list; left out means no script.
+            Punches = result.GetResult(Punch) is null ? null : result.GetValue(Punch),
             SoakStore = result.GetValue(SoakStore),
         };
     }
@@ -66,13 +72,6 @@ public sealed class CommandLine
             if (Number(r) is int n && n is < 1 or > 100)
             {
                 r.AddError($"--level must be between 1 and 100, not {n}.");
-            }
-        });
-        Punch.Validators.Add(r =>
-        {
-            if (PunchScript.ParsePoints(r.GetValueOrDefault<string?>() ?? string.Empty, out string? why) is null)
-            {
-                r.AddError($"--punch: {why}.");
             }
         });
         foreach (Option<string?> path in new[] { Profile, Screenshot })
@@ -93,6 +92,18 @@ public sealed class CommandLine
             }
         });
         return root;
+    }
+
+    /// <summary>The points of --punch, read once; a bad one is an error of the option.</summary>
+    private static List<System.Numerics.Vector2>? ReadPoints(ArgumentResult r)
+    {
+        string text = r.Tokens.Count == 1 ? r.Tokens[0].Value : string.Empty;
+        List<System.Numerics.Vector2>? points = PunchScript.ParsePoints(text, out string? why);
+        if (points is null)
+        {
+            r.AddError($"--punch: {why}.");
+        }
+        return points;
     }
 
     private static void Positive(OptionResult r, string name)

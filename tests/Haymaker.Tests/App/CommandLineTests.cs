@@ -12,6 +12,10 @@ public sealed class CommandLineTests
     [InlineData("--headless --screenshot a.png", "--screenshot needs the window")]
     [InlineData("--bogus", "--bogus")]
     [InlineData("--profile", "--profile")]
+    [InlineData("--punch 5,5;abc", "--punch: \"abc\" is not a point X,Y")]
+    [InlineData("--punch 1,2,3", "is not a point X,Y")]
+    [InlineData("--punch 5000,5", "--punch: 5000,5 lies outside the 1080x1920 view")]
+    [InlineData("--punch NaN,5", "is not a point X,Y")]
     public void BadArgumentsPrintTheProblemAndTheUsageAndEndWithTwo(string args, string problem)
     {
         var output = new StringWriter();
@@ -34,6 +38,15 @@ public sealed class CommandLineTests
 
         Assert.Equal(0, exitCode);
         Assert.Equal(new GameOptions { Headless = true, Frames = 600, Level = 7, Profile = "/tmp/p" }, options);
+    }
+
+    [Fact]
+    public void PunchPointsAreReadInViewPixels()
+    {
+        GameOptions? options = CommandLine.Parse(["--headless", "--punch", "540,800; 300.5,600"], TextWriter.Null, TextWriter.Null, out int exitCode);
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal([new(540, 800), new(300.5f, 600)], options!.Punches!);
     }
 
     [Fact]
