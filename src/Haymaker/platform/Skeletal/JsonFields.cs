@@ -1,26 +1,18 @@
 using System.Text.Json;
 using Haymaker.Platform.Rendering;
+using Haymaker.Platform.Templates;
 
 namespace Haymaker.Platform.Skeletal;
 
-/// <summary>Typed reads of a skeleton file's JSON that name the place of any fault.</summary>
+/// <summary>
+/// Typed reads of a skeleton file's JSON that name the place of any fault. The plain value reads are the templates'
+/// own; the reader turns their faults into <see cref="SkeletonDataException"/>.
+/// </summary>
 internal static class JsonFields
 {
-    public static void RequireObject(JsonElement element, string path)
-    {
-        if (element.ValueKind != JsonValueKind.Object)
-        {
-            throw new SkeletonDataException(path, $"expected an object, found {Kind(element)}");
-        }
-    }
+    public static void RequireObject(JsonElement element, string path) => JsonValues.Require(element, JsonValueKind.Object, path);
 
-    public static void RequireArray(JsonElement element, string path)
-    {
-        if (element.ValueKind != JsonValueKind.Array)
-        {
-            throw new SkeletonDataException(path, $"expected an array, found {Kind(element)}");
-        }
-    }
+    public static void RequireArray(JsonElement element, string path) => JsonValues.Require(element, JsonValueKind.Array, path);
 
     /// <summary>Typos in field names would silently fall back to defaults: every field must be one the format knows.</summary>
     public static void OnlyKnown(JsonElement element, string path, params string[] known)
@@ -48,38 +40,17 @@ internal static class JsonFields
 
     public static string AsString(JsonElement value, string path)
     {
-        if (value.ValueKind != JsonValueKind.String || value.GetString() is not { Length: > 0 } text)
-        {
-            throw new SkeletonDataException(path, $"expected a non-empty text, found {Kind(value)}");
-        }
-        return text;
+        string text = JsonValues.ReadString(value, path);
+        return text.Length > 0 ? text : throw new SkeletonDataException(path, "expected a non-empty text, got \"\"");
     }
 
     public static float Number(JsonElement element, string name, string path, float fallback) =>
         element.TryGetProperty(name, out JsonElement value) ? AsNumber(value, $"{path}.{name}") : fallback;
 
-    public static float AsNumber(JsonElement value, string path)
-    {
-        if (value.ValueKind != JsonValueKind.Number || !value.TryGetSingle(out float number) || !float.IsFinite(number))
-        {
-            throw new SkeletonDataException(path, $"expected a number, found {Kind(value)}");
-        }
-        return number;
-    }
+    public static float AsNumber(JsonElement value, string path) => JsonValues.ReadFloat(value, path);
 
-    public static bool Flag(JsonElement element, string name, string path, bool fallback)
-    {
-        if (!element.TryGetProperty(name, out JsonElement value))
-        {
-            return fallback;
-        }
-        return value.ValueKind switch
-        {
-            JsonValueKind.True => true,
-            JsonValueKind.False => false,
-            _ => throw new SkeletonDataException($"{path}.{name}", $"expected true or false, found {Kind(value)}"),
-        };
-    }
+    public static bool Flag(JsonElement element, string name, string path, bool fallback) =>
+        element.TryGetProperty(name, out JsonElement value) ? JsonValues.ReadBool(value, $"{path}.{name}") : fallback;
 
     public static Color? OptionalColor(JsonElement element, string name, string path)
     {
@@ -97,14 +68,4 @@ internal static class JsonFields
             ? color
             : throw new SkeletonDataException(path, $"\"{text}\" is not a colour of the form #RRGGBB or #RRGGBBAA");
     }
-
-    public static string Kind(JsonElement value) => value.ValueKind switch
-    {
-        JsonValueKind.Object => "an object",
-        JsonValueKind.Array => "an array",
-        JsonValueKind.String => $"the text \"{value.GetString()}\"",
-        JsonValueKind.Number => $"the number {value.GetRawText()}",
-        JsonValueKind.True or JsonValueKind.False => value.GetRawText(),
-        _ => "null",
-    };
 }

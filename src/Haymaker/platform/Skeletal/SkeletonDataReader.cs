@@ -22,21 +22,32 @@ public static class SkeletonDataReader
         }
         using (document)
         {
-            JsonElement root = document.RootElement;
-            RequireObject(root, "$");
-            OnlyKnown(root, "$", "outline", "bones", "slots", "skins", "face", "animations");
-            BoneData[] bones = ReadBones(root);
-            SlotData[] slots = ReadSlots(root, bones);
-            SkinData[] skins = ReadSkins(root);
-            float outline = Number(root, "outline", "$", SkeletonData.DefaultOutline);
-            if (outline < 0f)
+            try
             {
-                throw new SkeletonDataException("$.outline", "must not be negative");
+                return ReadRoot(name, document.RootElement);
             }
-            FacePalette palette = ReadPalette(root);
-            List<SkeletonAnimationClip> animations = AnimationReader.ReadAll(root, bones, slots);
-            return new SkeletonData(name, bones, slots, skins, animations, outline, palette);
+            catch (Templates.TemplateError e)
+            {
+                throw new SkeletonDataException(e.JsonPath, e.Message, e);
+            }
         }
+    }
+
+    private static SkeletonData ReadRoot(string name, JsonElement root)
+    {
+        RequireObject(root, "$");
+        OnlyKnown(root, "$", "outline", "bones", "slots", "skins", "face", "animations");
+        BoneData[] bones = ReadBones(root);
+        SlotData[] slots = ReadSlots(root, bones);
+        SkinData[] skins = ReadSkins(root);
+        float outline = Number(root, "outline", "$", SkeletonData.DefaultOutline);
+        if (outline < 0f)
+        {
+            throw new SkeletonDataException("$.outline", "must not be negative");
+        }
+        FacePalette palette = ReadPalette(root);
+        List<SkeletonAnimationClip> animations = AnimationReader.ReadAll(root, bones, slots);
+        return new SkeletonData(name, bones, slots, skins, animations, outline, palette);
     }
 
     private static BoneData[] ReadBones(JsonElement root)

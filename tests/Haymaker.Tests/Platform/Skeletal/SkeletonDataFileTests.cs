@@ -13,6 +13,8 @@ public sealed class SkeletonDataFileTests
     [Theory]
     [InlineData("""{ "bones": [ """, "line ", "not valid JSON")]
     [InlineData("""{ "skins": {} }""", "$", "\"bones\" is missing")]
+    [InlineData("""{ "bones": [{ "name": "root", "x": "left" }], """ + Skins + "}", "$.bones[0].x", "expected a number")]
+    [InlineData("""{ "bones": [{ "name": "" }], """ + Skins + "}", "$.bones[0].name", "expected a non-empty text")]
     [InlineData("""{ "bones": [{ "name": "root" }, { "name": "arm", "parent": "ram" }], """ + Skins + "}", "$.bones[1].parent", "no bone named \"ram\"")]
     [InlineData("""{ "bones": [{ "name": "root" }, { "name": "arm" }], """ + Skins + "}", "$.bones[1]", "only the first bone may have no parent")]
     [InlineData("{" + Bones + """, "slots": [{ "name": "a", "bone": "leg", "type": "limb", "thickness": 1 }], """ + Skins + "}", "$.slots[0].bone", "no bone named \"leg\"")]
