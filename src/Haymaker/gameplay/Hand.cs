@@ -51,8 +51,6 @@ public sealed class Hand : Component
 
     public bool isBack { get; set; }
 
-    public float PunchRadius => _punchRadius;
-
     public IReadOnlyList<IPunchable> Punchables => _punchables;
 
     public Transform? PunchPoint => _punchTrans;
