@@ -97,12 +97,12 @@ public sealed partial class GameController
     {
         if (IsPlayLevelAds)
         {
-            LevelAt(CurrentLevelID - 1).State = LevelState.Pass;
+            CurrentLevelData.State = LevelState.Pass;
             return;
         }
         if (CurrentLevelID == SectionSettings.LastLevel)
         {
-            LevelAt(CurrentLevelID - 1).State = LevelState.Pass;
+            CurrentLevelData.State = LevelState.Pass;
             LevelData next = LevelAt(CurrentLevelID);
             if (next.State == LevelState.Lock)
             {

@@ -70,7 +70,10 @@ public sealed partial class GameController : Singleton<GameController>
     public GameState State => _gameState;
 
     /// <summary>The level of this load was first passed now: read by the win popup before it records the pass.</summary>
-    public bool IsPlayNewLevel => CurrentLevel is not null && LevelAt(CurrentLevelID - 1).State == LevelState.Unlock;
+    public bool IsPlayNewLevel => CurrentLevel is not null && CurrentLevelData.State == LevelState.Unlock;
+
+    /// <summary>The stored state of the level being played.</summary>
+    public LevelData CurrentLevelData => LevelAt(CurrentLevelID - 1);
 
     private static UIController UI => UIController.Instance;
 

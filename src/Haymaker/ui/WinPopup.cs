@@ -66,7 +66,7 @@ public sealed class WinPopup : Component
         FadeIn();
         // Read before the pass is recorded below: a first pass pays, a replay of a passed level does not.
         bool firstPass = game.IsPlayNewLevel;
-        bool passedBefore = game.Levels.Count > 0 && game.Levels[Math.Clamp(game.CurrentLevelID - 1, 0, game.Levels.Count - 1)].State == LevelState.Pass;
+        bool passedBefore = game.CurrentLevelData.State == LevelState.Pass;
         if (firstPass)
         {
             UI.OnCoinChanged(FirstPassCoins, true);
