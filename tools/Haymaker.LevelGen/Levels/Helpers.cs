@@ -1,0 +1,45 @@
+using static Haymaker.LevelGen.LevelBuilder;
+
+namespace Haymaker.LevelGen;
+
+public static partial class Catalog
+{
+    /// <summary>41–50: a frozen stickman, a dog held between two, buttons that punch from afar.</summary>
+    private static void Helpers(List<LevelBuilder> add)
+    {
+        add.Add(new LevelBuilder(41, "Frozen").Teaches("free him from the snowball, then punch him")
+            .SnowBall(0.8f, Floor).Target(-1.4f).Spare(-0.4f)
+            .Hint(0.8f, Floor + 0.6f).HintAt(-1.4f));
+        add.Add(new LevelBuilder(42, "Snow on a ledge").Teaches("a frozen one up high beside a spare")
+            .Block(0.0f, 2.9f, 0.6f).SnowBall(1.0f, 0.6f).Spare(2.1f, 0.6f).Target(-1.6f)
+            .Hint(0.9f, 1.2f));
+        add.Add(new LevelBuilder(43, "Snow and gas").Teaches("a bomb frees and knocks at once? Not the frozen one")
+            .SnowBall(-1.2f, Floor).Bomb(0.6f, Floor + 0.3f).Target(1.3f).Target(-0.1f).Spare(2.3f, 0.8f).Block(1.7f, 2.9f, 0.8f)
+            .Hint(-1.2f, Floor + 0.6f).Hint(0.6f, Floor + 0.3f));
+        add.Add(new LevelBuilder(44, "Good dog").Teaches("two hold a dog: punch them, not the dog")
+            .Target(-0.9f, Floor, out string d0).Target(0.9f, Floor, out string d1).Dog(d0, -0.9f, d1, 0.9f, Floor)
+            .Hint(-1.1f, Floor + Chest).Hint(1.1f, Floor + Chest));
+        add.Add(new LevelBuilder(45, "Dog jump").Teaches("the dog jumps to the other hand")
+            .Target(-0.5f, Floor, out string e0).Target(0.5f, Floor, out string e1).Dog(e0, -0.5f, e1, 0.5f, Floor).Spare(-1.8f)
+            .Hint(-0.75f, Floor + 1.1f).Hint(0.75f, Floor + 1.1f));
+        add.Add(new LevelBuilder(46, "Dog on a ledge").Teaches("a held dog up high and a bomb")
+            .Block(-2.9f, 0.3f, 0.6f).Target(-1.9f, 0.6f, out string f0).Target(-0.6f, 0.6f, out string f1).Dog(f0, -1.9f, f1, -0.6f, 0.6f)
+            .Bomb(1.6f, Floor + 0.3f).Target(2.2f).Target(1.0f)
+            .Hint(1.6f, Floor + 0.3f).Hint(-2.1f, 1.4f));
+        add.Add(new LevelBuilder(47, "Big red button").Teaches("a button punches from afar")
+            .Target(-0.4f, Floor, out string b0).Spare(-0.9f).Spare(0.1f).Button(1.8f, Floor, b0 + "/figure")
+            .Hint(1.8f, Floor + 0.2f));
+        add.Add(new LevelBuilder(48, "Button crowd").Teaches("one button, three of them")
+            .Block(-2.9f, 2.9f, 0.7f, 0.3f).Target(-1.8f, 0.7f, out string c0).Spare(-1.3f, 0.7f).Target(-0.8f, 0.7f, out string c1).Spare(-0.3f, 0.7f)
+            .Target(0.2f, 0.7f, out string c2).Spare(0.7f, 0.7f).Button(-1.6f, Floor, c0 + "/figure", c1 + "/figure", c2 + "/figure")
+            .Hint(-1.6f, Floor + 0.2f));
+        add.Add(new LevelBuilder(49, "Button and vase").Teaches("the button sits behind a vase")
+            .Target(1.4f, 0.9f, out string v0).Spare(0.9f, 0.9f).Spare(1.9f, 0.9f).Block(0.4f, 2.4f, 0.9f)
+            .Vase(-0.5f, Floor).Button(-1.2f, Floor, v0 + "/figure").Target(-2.2f)
+            .Hint(-1.2f, Floor + 0.2f).HintAt(-2.2f));
+        add.Add(new LevelBuilder(50, "Chain").Teaches("a button that pushes a boulder")
+            .Block(-2.9f, -0.8f, 1.0f).Boulder(-1.2f, 1.0f, out string rock).Target(-0.3f).Target(0.3f).Spare(-2.0f, 1.0f).Spare(1.8f)
+            .Button(2.2f, 0.0f, rock).Block(1.8f, 2.6f, 0.0f, -0.4f)
+            .Hint(2.2f, 0.2f));
+    }
+}

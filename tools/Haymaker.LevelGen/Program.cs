@@ -1,0 +1,27 @@
+using Haymaker.LevelGen;
+
+// Writes every level template from the descriptions in Levels/, or with --check reports the ones that differ.
+string root = args.Length > 1 && args[0] == "--out" ? args[1] : Paths.FindLevelsFolder();
+bool check = args.Contains("--check");
+int changed = 0;
+foreach (LevelBuilder level in Catalog.All())
+{
+    string path = Path.Combine(root, $"Level_{level.Number}.json");
+    string json = level.ToJson();
+    if (File.Exists(path) && File.ReadAllText(path) == json)
+    {
+        continue;
+    }
+    changed++;
+    if (check)
+    {
+        Console.WriteLine($"differs: {path}");
+    }
+    else
+    {
+        File.WriteAllText(path, json);
+        Console.WriteLine($"wrote {path}");
+    }
+}
+Console.WriteLine($"{Catalog.All().Count} levels, {changed} {(check ? "differ" : "written")}");
+return check && changed > 0 ? 1 : 0;
