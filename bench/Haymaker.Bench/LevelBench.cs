@@ -11,8 +11,10 @@ using Haymaker.Services;
 namespace Haymaker.Bench;
 
 /// <summary>
-/// Per level: load time, then the cost of a frame (update, physics and building the draw list) while every
-/// stickman of the level flies as a ragdoll, the physics step alone, and the bytes allocated per frame.
+/// Per level: load time, then the cost of a frame (update, physics and building the draw list) at the level's
+/// busiest: every stickman flies as a ragdoll, and a blast goes off every cycle that throws every punchable body
+/// of the level (props, ropes, ragdolls) about with its effect; then the physics step alone, and the bytes
+/// allocated per frame.
 /// </summary>
 public static class LevelBench
 {
@@ -43,6 +45,23 @@ public static class LevelBench
         Console.WriteLine($"worst p99 {worst:0.000} ms; physics p99 {worstPhysics:0.000} ms; alloc {worstAlloc:0} B/frame; budget 16.7 ms");
     }
 
+    /// <summary>What a gas bomb does, without using one up: every punchable is thrown from the centre, with the effect.</summary>
+    private static void Blast(GameController game, List<IPunchable> punchables, Vector2 center)
+    {
+        for (int i = 0; i < punchables.Count; i++)
+        {
+            if (punchables[i] is Haymaker.Platform.Scene.Component { IsAlive: true, SceneObject.ActiveInHierarchy: true })
+            {
+                punchables[i].BoomExplotion(center);
+            }
+        }
+        if (game.PoolManager is { } pool && game.FxBoom is { } boom)
+        {
+            pool.SpawnGameObject(boom, center, 0f, true);
+        }
+        CameraViewportHandle.instance?.Punch();
+    }
+
     private sealed record Row(double LoadMs, FrameStats Frame, FrameStats Physics, int Bodies);
 
     private static Row Measure(int number)
@@ -61,6 +80,7 @@ public static class LevelBench
         // The bench keeps the level open: judged as won already, it never ends or restarts.
         level.IsWin = true;
         var parts = new List<RagdollPart>();
+        var punchables = new List<IPunchable>();
         var chests = new List<RagdollPart>();
         Hand? hand = level.HandObj;
         float angle = 35f;
@@ -71,6 +91,7 @@ public static class LevelBench
         }
         host.Step();
         engine.FindObjectsOfType(parts);
+        engine.FindObjectsOfType(punchables);
         foreach (Stickman stickman in level.Stickmans)
         {
             if (stickman.Ragdoll is { Parts.Count: > 0 } ragdoll)
@@ -92,6 +113,7 @@ public static class LevelBench
                 {
                     chests[i].Punch();
                 }
+                Blast(game, punchables, new Vector2(angle > 0f ? 1.2f : -1.2f, -1.5f));
             }
             host.Step();
             physics.Add(engine.Physics.StepMillisecondsLastFrame);

@@ -141,15 +141,38 @@ public sealed partial class LevelBuilder(int number, string title)
         return this;
     }
 
-    public string ToJson()
+    /// <summary>The template; with a known solution its hints sit where the winning punches land, in order.</summary>
+    public string ToJson(IReadOnlyList<(float X, float Y)>? solution = null)
     {
+        List<JsonNode> authored = _children;
+        if (solution is { Count: > 0 })
+        {
+            authored = [];
+            int hint = 0;
+            foreach (JsonNode child in _children)
+            {
+                if (child["template"]?.GetValue<string>() != "Prefabs/Hint")
+                {
+                    authored.Add(child);
+                }
+                else if (hint < solution.Count)
+                {
+                    authored.Add(Node("Prefabs/Hint", "h" + hint, solution[hint].X, solution[hint].Y));
+                    hint++;
+                }
+            }
+            for (; hint < solution.Count; hint++)
+            {
+                authored.Add(Node("Prefabs/Hint", "h" + hint, solution[hint].X, solution[hint].Y));
+            }
+        }
         var children = new JsonArray
         {
             new JsonObject { ["template"] = "Prefabs/Backdrop" },
             new JsonObject { ["template"] = "Prefabs/Walls", ["id"] = "walls" },
             Node("Prefabs/Block", null, 0f, -4.0f, new { look = new { Size = Vec(6.2f, 2.4f) }, box = new { Size = Vec(6.2f, 2.4f) } }, name: "Ground"),
         };
-        foreach (JsonNode child in _children)
+        foreach (JsonNode child in authored)
         {
             children.Add(child.DeepClone());
         }
@@ -172,7 +195,7 @@ public sealed partial class LevelBuilder(int number, string title)
             ["rightCollider"] = "#walls/right",
             ["poseHandle"] = "#pose",
             ["_stickmans"] = Strings(_stickmen),
-            ["_hintItems"] = Strings(_hints),
+            ["_hintItems"] = Strings(HintIds(solution?.Count ?? 0)),
         };
         var root = new JsonObject
         {
@@ -182,6 +205,20 @@ public sealed partial class LevelBuilder(int number, string title)
             ["children"] = children,
         };
         return root.ToJsonString(Indented) + "\n";
+    }
+
+    private List<string> HintIds(int solved)
+    {
+        if (solved == 0)
+        {
+            return _hints;
+        }
+        var ids = new List<string>();
+        for (int i = 0; i < solved; i++)
+        {
+            ids.Add("#h" + i);
+        }
+        return ids;
     }
 
     private static JsonArray Strings(List<string> items)

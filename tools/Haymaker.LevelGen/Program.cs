@@ -3,11 +3,12 @@ using Haymaker.LevelGen;
 // Writes every level template from the descriptions in Levels/, or with --check reports the ones that differ.
 string root = args.Length > 1 && args[0] == "--out" ? args[1] : Paths.FindLevelsFolder();
 bool check = args.Contains("--check");
+var solutions = Solutions.Read(Path.Combine(Paths.FindLevelsFolder(), "solutions.txt"));
 int changed = 0;
 foreach (LevelBuilder level in Catalog.All())
 {
     string path = Path.Combine(root, $"Level_{level.Number}.json");
-    string json = level.ToJson();
+    string json = level.ToJson(solutions.GetValueOrDefault(level.Number));
     if (File.Exists(path) && File.ReadAllText(path) == json)
     {
         continue;

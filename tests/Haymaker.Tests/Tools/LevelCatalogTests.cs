@@ -12,10 +12,11 @@ public sealed class LevelCatalogTests
     {
         string folder = Path.Combine(AppContext.BaseDirectory, "content", "Levels");
         var stale = new List<int>();
+        var solutions = Solutions.Read(Path.Combine(folder, "solutions.txt"));
         foreach (LevelBuilder level in Levels)
         {
             string path = Path.Combine(folder, $"Level_{level.Number}.json");
-            if (!File.Exists(path) || File.ReadAllText(path) != level.ToJson())
+            if (!File.Exists(path) || File.ReadAllText(path) != level.ToJson(solutions.GetValueOrDefault(level.Number)))
             {
                 stale.Add(level.Number);
             }

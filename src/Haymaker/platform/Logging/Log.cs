@@ -26,8 +26,14 @@ public static class Log
     {
         lock (Gate)
         {
+            bool console = ToConsole && level >= ConsoleMinimum;
+            if (!console && _file is null && Sinks.Count == 0)
+            {
+                // Nobody reads it: a frequent line (a haptic pulse per punch) costs nothing.
+                return;
+            }
             string line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{Label(level)}] {message}";
-            if (ToConsole && level >= ConsoleMinimum)
+            if (console)
             {
                 (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line);
             }
