@@ -39,13 +39,12 @@ public sealed partial class LevelBuilder
         });
     }
 
-    /// <summary>A wrecking ball on a rope hanging from a hook at (x, hookY).</summary>
-    public LevelBuilder Rope(float x, float hookY, int links = 7) =>
-        Place("Prefabs/Props/Rope", "r", x, hookY, out _, new { rope = new { links } });
+    /// <summary>A wrecking ball on a rope of seven links hanging from a hook at (x, hookY); the ball hangs 3.85 m lower.</summary>
+    public LevelBuilder Rope(float x, float hookY) => Place("Prefabs/Props/Rope", "r", x, hookY, out _);
 
-    /// <summary>A weight on a rope whose hook a stickman holds: knocking him drops it.</summary>
-    public LevelBuilder HeldRope(float x, float hookY, string holder, int links = 5) =>
-        Place("Prefabs/Props/HeldRope", "hr", x, hookY, out _, new { rope = new { links }, hold = new { _stickman = $"#{holder}/stickman" } });
+    /// <summary>A weight on a rope of five links whose hook a stickman holds: knocking him drops it. It hangs 2.85 m below the hook.</summary>
+    public LevelBuilder HeldRope(float x, float hookY, string holder) =>
+        Place("Prefabs/Props/HeldRope", "hr", x, hookY, out _, new { hold = new { _stickman = $"#{holder}/stickman" } });
 
     /// <summary>A gas bomb centred at (x, y): touched by the fist, it blows up everything within 2 m.</summary>
     public LevelBuilder Bomb(float x, float y) => Place("Prefabs/Traps/GasBomb", "g", x, y, out _);

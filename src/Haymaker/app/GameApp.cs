@@ -1,3 +1,4 @@
+using Haymaker.App.Tools;
 using Haymaker.Gameplay;
 using Haymaker.Platform;
 using Haymaker.Platform.Hosts;
@@ -24,6 +25,10 @@ public static class GameApp
 
     public static int Run(GameOptions options)
     {
+        if (RunTool(options) is int toolExitCode)
+        {
+            return toolExitCode;
+        }
         if (!options.Headless && DisplayCheck.MissingReason() is { } reason)
         {
             Console.Error.WriteLine($"Haymaker: {reason}.");
@@ -68,13 +73,26 @@ public static class GameApp
         }
     }
 
-    /// <summary>Plays the punch script to its end and the level's result, or for <paramref name="frames"/> at most.</summary>
-    public static void PlayScript(HeadlessHost host, ResultWatch watch, int? frames)
+    /// <summary>
+    /// Plays the punch script to its end and the level's result, or for <paramref name="frames"/> at most; a caller
+    /// that has seen enough stops it earlier through <paramref name="enough"/>.
+    /// </summary>
+    public static void PlayScript(HeadlessHost host, ResultWatch watch, int? frames, Func<bool>? enough = null)
     {
         PunchScript script = watch.SceneObject.GetComponent<PunchScript>()
             ?? throw new InvalidOperationException("The run has no punch script.");
-        host.RunUntil(() => script.IsDone && (watch.IsDecided || script.SettledFor >= ResultGraceSeconds), frames ?? MaxPlayFrames);
+        host.RunUntil(() => (script.IsDone && (watch.IsDecided || script.SettledFor >= ResultGraceSeconds)) || enough?.Invoke() == true, frames ?? MaxPlayFrames);
     }
+
+    /// <summary>The level tools run instead of the game; none when the options ask for the game.</summary>
+    private static int? RunTool(GameOptions options) => options switch
+    {
+        { CheckLevels: { } range } => CheckLevelsCommand.Run(range, Console.Out),
+        { Solve: { } range, SolveChild: true } => SolveCommand.RunChild(range.First, Console.Out),
+        { Solve: { } range } => SolveCommand.Run(range, options, Console.Out, Console.Error),
+        { ContactSheet: { } file } => ContactSheetCommand.Run(file, options.Levels ?? LevelRange.All, Console.Out, Console.Error),
+        _ => null,
+    };
 
     /// <summary>Builds the main scene; its managers wake now and take their first frame in the host's first frame.</summary>
     public static bool Boot(Engine engine, GameOptions options, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out ResultWatch? watch)

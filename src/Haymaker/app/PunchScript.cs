@@ -1,6 +1,5 @@
 using System.Numerics;
 using Haymaker.Gameplay;
-using Haymaker.Platform.Physics;
 using Haymaker.Platform.Scene;
 
 namespace Haymaker.App;
@@ -15,12 +14,11 @@ public sealed class PunchScript : Component
     private const int HoldFrames = 2;
 
     /// <summary>Bodies slower than this (m/s) count as settled.</summary>
-    private const float SettledSpeed = 0.05f;
+    public const float SettledSpeed = 0.05f;
 
     /// <summary>A punch waits at most this long for the bodies to settle.</summary>
     private const float MaxSettleSeconds = 4f;
 
-    private readonly List<Rigidbody2D> _bodies = [];
     private IReadOnlyList<Vector2> _points = [];
     private int _next;
     private int _held = -1;
@@ -55,7 +53,7 @@ public sealed class PunchScript : Component
             bool flying = level?.HandObj is { isPunch: true };
             _flew |= flying;
             bool back = _flew && !flying;
-            if ((back && Settled()) || _waited >= MaxSettleSeconds || level is null || level.IsWin || level.IsLose)
+            if ((back && !Engine.Physics.AnyDynamicFasterThan(SettledSpeed)) || _waited >= MaxSettleSeconds || level is null || level.IsWin || level.IsLose)
             {
                 _waited = -1f;
                 _flew = false;
@@ -79,23 +77,6 @@ public sealed class PunchScript : Component
             Engine.Input.Press(_points[_next]);
             _held = 0;
         }
-    }
-
-    private bool Settled()
-    {
-        _bodies.Clear();
-        Engine.FindObjectsOfType(_bodies);
-        for (int i = 0; i < _bodies.Count; i++)
-        {
-            Rigidbody2D body = _bodies[i];
-            if (body.BodyType == RigidbodyType2D.Dynamic && body.IsAwake && body.Velocity.LengthSquared() > SettledSpeed * SettledSpeed)
-            {
-                _bodies.Clear();
-                return false;
-            }
-        }
-        _bodies.Clear();
-        return true;
     }
 
     /// <summary>Reads "X,Y;X,Y" in reference-view pixels; null with a reason when it is not that.</summary>

@@ -72,7 +72,9 @@ public sealed class GameControllerTests
     [Fact]
     public void AMissingLevelTemplateLeavesNoLevelAndIsLogged()
     {
-        using var game = new GameScope();
+        using var content = new ContentFixture();
+        File.Delete(Path.Combine(content.Root, "Levels", "Level_57.json"));
+        using var game = new GameScope(contentRoot: content.Root);
         game.Started();
 
         game.Game.LoadLevel(57, false);

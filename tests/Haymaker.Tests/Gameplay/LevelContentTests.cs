@@ -1,29 +1,37 @@
 using System.Numerics;
 using Haymaker.App;
+using Haymaker.App.Tools;
+using Haymaker.Gameplay;
+using Haymaker.Platform.Physics;
+using Haymaker.Platform.Rendering;
 using Haymaker.Tests.Support;
 
 namespace Haymaker.Tests.Gameplay;
 
-/// <summary>Every level is played headless for real: its stored solution wins, and a punch at a spare loses.</summary>
+/// <summary>
+/// Every level is played headless for real: its stored solution wins, a punch at one to spare loses, and the level
+/// checker finds nothing wrong with it.
+/// </summary>
 public sealed class LevelContentTests
 {
+    private static string SolutionsPath => Path.Combine(EngineScope.ContentRoot, "Levels", "solutions.txt");
+
+    private static IEnumerable<int> LevelFiles => LevelRange.All.Existing(EngineScope.ContentRoot);
+
     public static TheoryData<int, string> Solutions()
     {
         var data = new TheoryData<int, string>();
-        foreach (string line in File.ReadAllLines(Path.Combine(EngineScope.ContentRoot, "Levels", "solutions.txt")))
+        foreach ((int level, string punches) in SolutionFile.Read(SolutionsPath))
         {
-            string[] parts = line.Split(':', 2, StringSplitOptions.TrimEntries);
-            if (parts.Length == 2)
-            {
-                data.Add(int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), parts[1]);
-            }
+            data.Add(level, punches);
         }
         return data;
     }
 
-    private static string Play(int level, string punches)
+    public static TheoryData<int> Levels() => [.. LevelFiles];
+
+    private static string Play(int level, IReadOnlyList<Vector2> points)
     {
-        List<Vector2> points = PunchScript.ParsePoints(punches, out string? error) ?? throw new ArgumentException(error);
         using var game = new GameScope(options: new GameOptions { Headless = true, Level = level, Punches = points });
         GameApp.PlayScript(game.Host, game.Watch, null);
         return game.Watch.Result;
@@ -31,22 +39,61 @@ public sealed class LevelContentTests
 
     [Theory]
     [MemberData(nameof(Solutions))]
-    public void TheStoredSolutionWins(int level, string punches) => Assert.Equal("won", Play(level, punches));
-
-    [Theory]
-    [InlineData(1, "214,1344")]
-    [InlineData(2, "540,1344")]
-    [InlineData(3, "828,1344")]
-    [InlineData(4, "463,1344")]
-    [InlineData(5, "578,1344")]
-    [InlineData(6, "905,883")]
-    [InlineData(7, "818,576")]
-    [InlineData(8, "348,1114")]
-    [InlineData(9, "655,1344")]
-    [InlineData(10, "262,634")]
-    public void PunchingTheOneToSpareLoses(int level, string punches) => Assert.Equal("lost", Play(level, punches));
+    public void TheStoredSolutionWins(int level, string punches) =>
+        Assert.Equal("won", Play(level, PunchScript.ParsePoints(punches, out string? error) ?? throw new ArgumentException(error)));
 
     [Fact]
-    public void EveryLevelOfTheFirstTenHasASolution() =>
-        Assert.Equal(Enumerable.Range(1, 10), Solutions().Select(row => (int)row[0]).Order());
+    public void EveryLevelFileHasASolutionLine()
+    {
+        SortedDictionary<int, string> solutions = SolutionFile.Read(SolutionsPath);
+
+        List<int> unsolved = [.. LevelFiles.Where(level => !solutions.ContainsKey(level))];
+
+        Assert.True(unsolved.Count == 0, $"no line in solutions.txt for level {string.Join(", ", unsolved)}; run --solve and --write");
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void PunchingAStickmanToSpareLoses(int level)
+    {
+        List<Vector2> chests = SpareChests(level);
+        if (chests.Count == 0)
+        {
+            return;
+        }
+
+        List<string> results = [];
+        foreach (Vector2 chest in chests)
+        {
+            results.Add(Play(level, [chest]));
+            if (results[^1] == "lost")
+            {
+                break;
+            }
+        }
+
+        Assert.True(results[^1] == "lost", $"no punch at a spare's chest lost level {level}: {string.Join(", ", results)}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void TheLevelCheckerFindsNothingWrong(int level) =>
+        Assert.Empty(new LevelChecker().Check(level).Select(p => p.ToString()));
+
+    /// <summary>Where the ones to spare stand when the first punch is made, as view points a punch script takes.</summary>
+    private static List<Vector2> SpareChests(int level)
+    {
+        using var session = new LevelSession(level);
+        Assert.True(session.RunToPlay(), $"level {level} did not load");
+        var chests = new List<Vector2>();
+        foreach (Stickman? stickman in session.Level!.Stickmans)
+        {
+            if (stickman is { TypeLose: true, SceneObject.ActiveInHierarchy: true } && stickman.SceneObject.GetComponent<CapsuleCollider2D>() is { } figure)
+            {
+                Vector2 view = Camera.Main!.WorldToScreenPoint(figure.Transform.TransformPoint(figure.Offset));
+                chests.Add(Vector2.Clamp(Vector2.Round(view), Vector2.Zero, new Vector2(1080f, 1920f)));
+            }
+        }
+        return chests;
+    }
 }

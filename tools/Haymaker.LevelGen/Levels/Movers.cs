@@ -30,7 +30,7 @@ public static partial class Catalog
             .Sign(-2.0f, 1.3f).Carousel(-0.4f, Floor, win0: false, win1: true, a: 0.9f)
             .Hint(-2.0f, 2.2f).HintAt(1.5f));
         add.Add(new LevelBuilder(78, "Ride and drop").Teaches("a held weight over a carousel")
-            .Block(1.4f, 2.9f, 2.0f).Target(2.2f, 2.0f, out string h78).HeldRope(0.8f, 3.2f, h78, 6).Carousel(0f, Floor, win0: true, win1: true, a: 0.8f)
+            .Block(1.4f, 2.9f, 2.0f).Target(2.2f, 2.0f, out string h78).HeldRope(0.8f, 3.2f, h78).Carousel(0f, Floor, win0: true, win1: true, a: 0.8f)
             .HintAt(2.2f, 2.0f));
         add.Add(new LevelBuilder(79, "Round and round").Teaches("an orbiter and a carousel")
             .Orbiter(-1.2f, 0.8f, win: true, radius: 0.8f).Block(-2.9f, 0.1f, 0.8f).Carousel(0.4f, Floor, win0: false, win1: true, a: 1.1f)

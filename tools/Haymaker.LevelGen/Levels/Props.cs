@@ -35,7 +35,7 @@ public static partial class Catalog
             .Boulder(-0.5f, Floor).Crate(0.5f, Floor).Crate(0.5f, Floor + 0.7f).Ball(0.5f, Floor + 1.4f, 0.25f).Spare(1.2f).Target(-1.5f).Target(-2.2f)
             .Hint(-0.5f, Floor + 0.4f));
         add.Add(new LevelBuilder(20, "Tumble").Teaches("boulder and pillar together")
-            .Block(0.8f, 2.9f, 0.6f).Boulder(1.3f, 0.6f).Pillar(2.3f, 0.6f).Target(-0.3f).Target(0.3f).Spare(-1.6f).Target(2.0f, 0.6f)
-            .Hint(1.3f, 1.0f).Hint(2.3f, 1.8f));
+            .Block(0.8f, 2.9f, 0.6f).Boulder(1.3f, 0.6f).Pillar(2.55f, 0.6f).Target(-0.3f).Target(0.3f).Spare(-1.6f).Target(2.02f, 0.6f)
+            .Hint(1.3f, 1.0f).Hint(2.55f, 1.8f));
     }
 }

@@ -17,13 +17,13 @@ public static partial class Catalog
             .Switch(-1.8f, 1.6f, t2, [a, b]).Target(-1.2f).Spare(0.4f)
             .Hint(-1.8f, 1.6f).HintAt(1.5f, 0.4f));
         add.Add(new LevelBuilder(31, "Zap").Teaches("a bare beam only zaps the fist")
-            .Laser(-2.8f, -0.6f, 5.6f, 0f, out _).Block(-2.9f, 2.9f, 0.8f, 0.3f).Target(-1.0f, 0.8f).Target(1.0f, 0.8f).Spare(0f)
+            .Laser(-2.35f, -0.6f, 4.7f, 0f, out _).Block(-2.9f, 2.9f, 0.8f, 0.3f).Target(-1.0f, 0.8f).Target(1.0f, 0.8f).Spare(0f)
             .HintAt(-1.0f, 0.8f).HintAt(1.0f, 0.8f));
         add.Add(new LevelBuilder(34, "Guarded pair").Teaches("the switch is behind a spare")
             .Target(-1.2f, Floor, out string g0).Target(1.2f, Floor, out string g1)
             .Laser(-1.7f, Floor + 1.5f, 1.0f, 0f, out string l0).Laser(0.7f, Floor + 1.5f, 1.0f, 0f, out string l1)
-            .Switch(0f, 1.4f, g0, [l0]).Switch(0f, 2.4f, g1, [l1]).Block(-0.7f, 0.7f, 0.4f, 0.0f).Spare(0f, 0.4f)
-            .Hint(0f, 2.4f).Hint(0f, 1.4f));
+            .Switch(-0.5f, 2.4f, g0, [l0]).Switch(0.5f, 2.4f, g1, [l1]).Block(-0.7f, 0.7f, 0.4f, 0.0f).Spare(0f, 0.4f)
+            .Hint(-0.5f, 2.4f).Hint(0.5f, 2.4f));
         add.Add(new LevelBuilder(35, "Switch and bomb").Teaches("a shielded crowd and a bomb")
             .Target(1.2f, Floor, out string s35).Laser(0.7f, Floor + 1.6f, 1.0f, 0f, out string z35)
             .Switch(-2.0f, 0.8f, s35, [z35]).Bomb(1.2f, -0.4f).Block(0.4f, 2.0f, -0.7f, -1.0f).Target(2.2f).Target(0.4f).Spare(-1.3f)
@@ -32,9 +32,10 @@ public static partial class Catalog
             .Spikes(1.6f, 2.8f, Floor).Target(-2.2f, Floor, new Walk(-2.2f, 2.4f, 0.9f)).Spare(-1.0f, 0.6f).Block(-1.6f, -0.4f, 0.6f)
             .Hint(-1.4f, Floor + Chest));
         add.Add(new LevelBuilder(37, "Spike pit").Teaches("spikes in a pit, walkers on both sides")
-            .Block(-2.9f, -0.6f, -1.6f).Block(0.6f, 2.9f, -1.6f).Spikes(-0.6f, 0.6f, Floor)
-            .Target(-2.3f, -1.6f, new Walk(-2.3f, 0.2f, 0.8f)).Target(2.3f, -1.6f, new Walk(2.3f, -0.2f, 1.0f)).Spare(1.6f, 1.2f).Block(1.0f, 2.2f, 1.2f, 0.8f)
-            .Hint(-1.8f, -0.8f).Hint(1.8f, -0.8f));
+            .Spikes(-0.5f, 0.5f, Floor)
+            .Target(-2.3f, Floor, new Walk(-2.3f, 0.2f, 0.4f)).Target(2.3f, Floor, new Walk(2.3f, -0.2f, 0.45f)).Spare(1.6f, 0.8f).Block(1.0f, 2.2f, 0.8f, 0.4f)
+            .Spare(-1.6f, 0.8f).Block(-2.2f, -1.0f, 0.8f, 0.4f)
+            .Hint(-1.8f, Floor + Chest).Hint(1.8f, Floor + Chest));
         add.Add(new LevelBuilder(38, "Off the edge").Teaches("a spare walks: punch the targets in time")
             .Spare(-2.0f, Floor, new Walk(-2.0f, 3.4f, 0.6f, Loop: false)).Target(-1.0f, 0.9f).Block(-1.6f, -0.4f, 0.9f).Target(1.6f, 0.9f).Block(1.0f, 2.2f, 0.9f)
             .HintAt(-1.0f, 0.9f).HintAt(1.6f, 0.9f));

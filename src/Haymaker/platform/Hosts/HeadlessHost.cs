@@ -1,11 +1,12 @@
 using System.Numerics;
+using Haymaker.Platform.Input;
 using Haymaker.Platform.Time;
 
 namespace Haymaker.Platform.Hosts;
 
 /// <summary>
 /// Runs the engine with no window, no renderer and no audio: exactly 1/60 s a frame, frames uncapped,
-/// and a scripted pointer in reference-view pixels. Tests, tools and benchmarks play the real game through it.
+/// a scripted pointer in reference-view pixels and scripted key taps. Tests, tools and benchmarks play the real game through it.
 /// </summary>
 public sealed class HeadlessHost(Engine engine)
 {
@@ -44,6 +45,13 @@ public sealed class HeadlessHost(Engine engine)
     public void MoveTo(Vector2 viewPoint) => Engine.Input.MoveTo(viewPoint);
 
     public void Release(Vector2 viewPoint) => Engine.Input.Release(viewPoint);
+
+    /// <summary>Taps a key: the next frame sees it go down, and it is up again after that.</summary>
+    public void PressKey(Key key)
+    {
+        Engine.Input.Keys.Press(key);
+        Engine.Input.Keys.Release(key);
+    }
 
     /// <summary>Presses at a point, holds it for some frames, and releases it there.</summary>
     public void Tap(Vector2 viewPoint, int holdFrames = 2)

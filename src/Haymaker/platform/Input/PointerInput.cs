@@ -32,6 +32,9 @@ public sealed class PointerInput
 
     public bool MultiTouchEnabled { get; set; } = true;
 
+    /// <summary>The keyboard, stepped with the pointer at the start of each frame.</summary>
+    public KeyboardInput Keys { get; } = new();
+
     public void MoveTo(Vector2 position) => Position = position;
 
     public void Press(Vector2 position)
@@ -61,6 +64,7 @@ public sealed class PointerInput
 
     internal void BeginFrame()
     {
+        Keys.BeginFrame();
         WentDown = false;
         WentUp = false;
         BackPressed = _backPresses > 0;

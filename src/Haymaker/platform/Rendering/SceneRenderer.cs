@@ -5,8 +5,10 @@ using Haymaker.Platform.Scene;
 namespace Haymaker.Platform.Rendering;
 
 /// <summary>
-/// Turns the engine's scenes into draw commands: every active and enabled <see cref="IDrawable"/>, by sorting order
-/// (ties in tree order), then, when <see cref="ShowNames"/> is on, each active object's name at its position.
+/// Turns the engine's scenes into draw commands: every active and enabled <see cref="IDrawable"/>, by sorting order,
+/// within one order the deeper objects (<see cref="Transform.Depth"/>) first and equal depths in tree order, then, when
+/// <see cref="ShowNames"/> is on, each active object's name at its position. Deeper objects also look a little
+/// smaller and nearer the middle of the view (<see cref="DepthShrink"/>); objects at depth 0 are drawn as they are.
 /// </summary>
 public sealed class SceneRenderer
 {
@@ -18,8 +20,12 @@ public sealed class SceneRenderer
     private static readonly Color NameOutline = new(0x1E, 0x24, 0x30, 255);
 
     private readonly List<IDrawable> _drawables = [];
+    private readonly List<float> _depths = [];
     private readonly List<SceneObject> _named = [];
     private readonly HashSet<IDrawable> _reported = [];
+
+    /// <summary>How much smaller an object looks per metre of depth (0.05: 5 % at 1 m); negative depths look bigger.</summary>
+    public float DepthShrink { get; set; } = 0.05f;
 
     /// <summary>The debug overlay of object names.</summary>
     public bool ShowNames { get; set; }
@@ -30,6 +36,7 @@ public sealed class SceneRenderer
     public void Build(Engine engine, Camera camera, DrawList list)
     {
         _drawables.Clear();
+        _depths.Clear();
         _named.Clear();
         Collect(engine.ActiveScene);
         if (engine.PersistentScene != engine.ActiveScene)
@@ -42,7 +49,14 @@ public sealed class SceneRenderer
         {
             IDrawable drawable = _drawables[i];
             list.SortKey = drawable.SortingOrder;
-            DrawOne(drawable, list, camera);
+            if (_depths[i] == 0f || DepthShrink == 0f)
+            {
+                DrawOne(drawable, list, camera);
+            }
+            else
+            {
+                DrawAtDepth(drawable, list, camera, _depths[i]);
+            }
         }
         if (ShowNames)
         {
@@ -56,29 +70,32 @@ public sealed class SceneRenderer
         IReadOnlyList<SceneObject> roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++)
         {
-            Walk(roots[i]);
+            Walk(roots[i], 0f);
         }
     }
 
-    private void Walk(SceneObject target)
+    private void Walk(SceneObject target, float parentDepth)
     {
         if (!target.ActiveInHierarchy)
         {
             return;
         }
         _named.Add(target);
+        Transform transform = target.Transform;
+        // Summed on the way down, so the sort needs no walk up the tree per drawable.
+        float depth = parentDepth + transform.LocalDepth;
         IReadOnlyList<Component> components = target.Components;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is { IsActiveAndEnabled: true, IsDestroyed: false } and IDrawable drawable)
             {
                 _drawables.Add(drawable);
+                _depths.Add(depth);
             }
         }
-        Transform transform = target.Transform;
         for (int i = 0; i < transform.ChildCount; i++)
         {
-            Walk(transform.GetChild(i).SceneObject);
+            Walk(transform.GetChild(i).SceneObject, depth);
         }
     }
 
@@ -88,14 +105,36 @@ public sealed class SceneRenderer
         for (int i = 1; i < _drawables.Count; i++)
         {
             IDrawable item = _drawables[i];
+            float depth = _depths[i];
             int order = item.SortingOrder;
             int j = i - 1;
-            while (j >= 0 && _drawables[j].SortingOrder > order)
+            while (j >= 0 && DrawsAfter(_drawables[j].SortingOrder, _depths[j], order, depth))
             {
                 _drawables[j + 1] = _drawables[j];
+                _depths[j + 1] = _depths[j];
                 j--;
             }
             _drawables[j + 1] = item;
+            _depths[j + 1] = depth;
+        }
+    }
+
+    /// <summary>Whether a drawable of (order, depth) belongs after one of (otherOrder, otherDepth): nearer goes on top.</summary>
+    private static bool DrawsAfter(int order, float depth, int otherOrder, float otherDepth) =>
+        order > otherOrder || (order == otherOrder && depth < otherDepth);
+
+    /// <summary>A wider view for the one drawable: seen as if further off, it shrinks towards the view's middle.</summary>
+    private void DrawAtDepth(IDrawable drawable, DrawList list, Camera camera, float depth)
+    {
+        float size = camera.OrthographicSize;
+        camera.OrthographicSize = size * MathF.Max(0.1f, 1f + (depth * DepthShrink));
+        try
+        {
+            DrawOne(drawable, list, camera);
+        }
+        finally
+        {
+            camera.OrthographicSize = size;
         }
     }
 

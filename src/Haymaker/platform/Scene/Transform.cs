@@ -57,6 +57,19 @@ public sealed class Transform
         }
     }
 
+    /// <summary>
+    /// Metres behind the parent, away from the camera. Only drawing reads it (further objects go behind nearer ones
+    /// of the same sorting order); physics never does.
+    /// </summary>
+    public float LocalDepth { get; set; }
+
+    /// <summary>World depth: the local depths of the chain added up.</summary>
+    public float Depth
+    {
+        get => Parent is null ? LocalDepth : Parent.Depth + LocalDepth;
+        set => LocalDepth = Parent is null ? value : value - Parent.Depth;
+    }
+
     public Vector2 Position
     {
         get => LocalToWorld.Translation;
@@ -185,6 +198,7 @@ public sealed class Transform
         Vector2 position = Position;
         float rotation = Rotation;
         Vector2 scale = LossyScale;
+        float depth = Depth;
 
         SceneObject.DetachFromTree();
         Parent = parent;
@@ -198,6 +212,7 @@ public sealed class Transform
         {
             Position = position;
             Rotation = rotation;
+            Depth = depth;
             Vector2 parentScale = parent?.LossyScale ?? Vector2.One;
             LocalScale = new Vector2(
                 parentScale.X == 0 ? scale.X : scale.X / parentScale.X,

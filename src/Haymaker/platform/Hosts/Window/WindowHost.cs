@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haymaker.Platform.Input;
 using Haymaker.Platform.Rendering;
 using Haymaker.Platform.Scene;
 using Raylib_cs;
@@ -8,12 +9,17 @@ namespace Haymaker.Platform.Hosts.Window;
 /// <summary>
 /// Runs the engine in a desktop window: real time (clamped, paused while the window is in the background),
 /// the mouse or first touch mapped into the reference view, and the scene drawn through the letterbox.
-/// F11 toggles full screen and F3 the object-name overlay; Esc does not close the window.
+/// F11 toggles full screen and F3 the object-name overlay; Esc does not close the window. Space, Enter and the arrow
+/// keys reach the game through <see cref="KeyboardInput"/>.
 /// </summary>
 public sealed unsafe partial class WindowHost
 {
     /// <summary>Longest frame the game is told about, so a stall does not throw everything across the view.</summary>
     public const double MaxFrameSeconds = 0.1;
+
+    // Indexed by Key: the window's code for each key the game listens to.
+    private static readonly KeyboardKey[] GameKeys =
+        [KeyboardKey.Space, KeyboardKey.Enter, KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Up, KeyboardKey.Down];
 
     private readonly Engine _engine;
     private readonly WindowOptions _options;
@@ -130,6 +136,17 @@ public sealed unsafe partial class WindowHost
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
         {
             _engine.Input.PressBack();
+        }
+        for (int i = 0; i < GameKeys.Length; i++)
+        {
+            if (Raylib.IsKeyPressed(GameKeys[i]))
+            {
+                _engine.Input.Keys.Press((Key)i);
+            }
+            if (Raylib.IsKeyReleased(GameKeys[i]))
+            {
+                _engine.Input.Keys.Release((Key)i);
+            }
         }
     }
 

@@ -1,0 +1,76 @@
+using System.Diagnostics;
+
+namespace Haymaker.App.Tools;
+
+/// <summary>
+/// This very game started again as a child process: the engine is one per process, so work that needs many fresh
+/// engines at once, or a completely fresh one, runs there.
+/// </summary>
+public static class GameChild
+{
+    public static ProcessStartInfo StartInfo(IEnumerable<string> args)
+    {
+        string self = Environment.ProcessPath ?? "dotnet";
+        var info = new ProcessStartInfo(self)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        // Started as "dotnet Haymaker.dll" the host needs the program's file; the native launcher needs nothing more.
+        if (Path.GetFileNameWithoutExtension(self).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
+        {
+            info.ArgumentList.Add(typeof(GameChild).Assembly.Location);
+        }
+        foreach (string arg in args)
+        {
+            info.ArgumentList.Add(arg);
+        }
+        return info;
+    }
+
+    /// <summary>Runs the child to its end, killed after <paramref name="timeout"/>; its exit code and both streams.</summary>
+    public static async Task<(int ExitCode, string Output, string Error)> RunAsync(IEnumerable<string> args, TimeSpan timeout)
+    {
+        using Process process = Process.Start(StartInfo(args)) ?? throw new InvalidOperationException("the game could not be started again");
+        Task<string> output = process.StandardOutput.ReadToEndAsync();
+        Task<string> error = process.StandardError.ReadToEndAsync();
+        using var cancel = new CancellationTokenSource(timeout);
+        try
+        {
+            await process.WaitForExitAsync(cancel.Token).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException)
+        {
+            process.Kill(entireProcessTree: true);
+            await process.WaitForExitAsync().ConfigureAwait(false);
+            return (-1, await output.ConfigureAwait(false), $"killed after {timeout.TotalSeconds:0} s\n" + await error.ConfigureAwait(false));
+        }
+        return (process.ExitCode, await output.ConfigureAwait(false), await error.ConfigureAwait(false));
+    }
+
+    public static (int ExitCode, string Output, string Error) Run(IEnumerable<string> args, TimeSpan timeout) =>
+        RunAsync(args, timeout).GetAwaiter().GetResult();
+
+    /// <summary>
+    /// Plays the level with the punches in a fresh process through the real <c>--headless --punch</c> path, on a
+    /// throwaway profile; true when that run says it was won.
+    /// </summary>
+    public static bool Wins(int level, string script)
+    {
+        string profile = Path.Combine(Path.GetTempPath(), "haymaker-verify-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            string levelText = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var (exitCode, output, _) = Run(["--headless", "--level", levelText, "--punch", script, "--profile", profile], TimeSpan.FromMinutes(2));
+            return exitCode == 0 && output.Contains($"level {levelText}: won after ", StringComparison.Ordinal);
+        }
+        finally
+        {
+            if (Directory.Exists(profile))
+            {
+                Directory.Delete(profile, recursive: true);
+            }
+        }
+    }
+}

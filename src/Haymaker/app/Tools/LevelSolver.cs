@@ -1,0 +1,130 @@
+using System.Numerics;
+
+namespace Haymaker.App.Tools;
+
+/// <summary>
+/// Searches one level for the shortest winning punch sequence: every reachable point of a grid over the view, then
+/// points around the most promising ones, then the same again after each of the best sequences that have not lost
+/// yet (a beam), up to <see cref="MaxPunches"/> punches. Every trial plays for real from the level's start; a win is
+/// taken only once <c>verify</c> has seen it win again in a fresh game.
+/// </summary>
+public sealed class LevelSolver
+{
+    public const int MaxPunches = 3;
+
+    /// <summary>Grid spacing in view pixels: about a third of a metre, a little more than the fist's reach.</summary>
+    public const int GridStep = 60;
+
+    /// <summary>Sequences carried to the next punch.</summary>
+    private const int Beam = 5;
+
+    /// <summary>Best trials of a round whose surroundings are tried before the next punch.</summary>
+    private const int Refined = 4;
+
+    private const int MaxTrials = 3000;
+
+    private readonly TrialRunner _runner;
+    private readonly Func<IReadOnlyList<Vector2>, bool> _verify;
+    private readonly HashSet<string> _tried = [];
+
+    public LevelSolver(int level, Func<IReadOnlyList<Vector2>, bool> verify, string? contentRoot = null)
+    {
+        _runner = new TrialRunner(level, contentRoot);
+        _verify = verify;
+    }
+
+    public int Trials => _runner.Played;
+
+    /// <summary>The winning trial with the fewest punches found, or none.</summary>
+    public Trial? Solve()
+    {
+        var start = new Trial([], "undecided", 0, 0, 0, 0);
+        List<Trial> prefixes = [start];
+        for (int punches = 1; punches <= MaxPunches && prefixes.Count > 0; punches++)
+        {
+            var round = new List<(Trial Trial, Trial Prefix)>();
+            var queue = new List<(Trial Prefix, Vector2 Point, int Rank, int Order)>();
+            for (int p = 0; p < prefixes.Count; p++)
+            {
+                foreach ((Vector2 point, int rank) in _runner.Reachable(prefixes[p].Points, Grid()))
+                {
+                    queue.Add((prefixes[p], point, rank, p));
+                }
+            }
+            // Likely targets first, across all sequences, so an easy win ends the search early.
+            foreach (var next in queue.OrderBy(q => q.Rank).ThenBy(q => q.Order))
+            {
+                if (Try(next.Prefix, next.Point, round) is { } won)
+                {
+                    return won;
+                }
+                if (Trials >= MaxTrials)
+                {
+                    return null;
+                }
+            }
+            foreach ((Trial best, Trial prefix) in Distinct(round.Where(r => r.Trial.Score > r.Prefix.Score)).Take(Refined).ToList())
+            {
+                foreach (Vector2 point in Around(best.Points[^1]))
+                {
+                    if (Try(prefix, point, round) is { } won)
+                    {
+                        return won;
+                    }
+                }
+            }
+            prefixes = [.. Distinct(round.Where(r => !r.Trial.Lost && !r.Trial.Won && r.Trial.Score > 0f)).Take(Beam).Select(r => r.Trial)];
+        }
+        return null;
+    }
+
+    /// <summary>Plays the prefix and one more punch; the trial when it won and the win held in a fresh game.</summary>
+    private Trial? Try(Trial prefix, Vector2 point, List<(Trial, Trial)> round)
+    {
+        List<Vector2> points = [.. prefix.Points, point];
+        if (!_tried.Add(Trial.Format(points)))
+        {
+            return null;
+        }
+        Trial trial = _runner.Play(points);
+        round.Add((trial, prefix));
+        return trial.Won && _verify(points) ? trial : null;
+    }
+
+    /// <summary>The best trial of each outcome (who was knocked out, what moved), best first.</summary>
+    private static IEnumerable<(Trial Trial, Trial Prefix)> Distinct(IEnumerable<(Trial Trial, Trial Prefix)> trials) =>
+        trials.GroupBy(t => t.Trial.Signature)
+            .Select(g => g.OrderByDescending(t => t.Trial.Score).First())
+            .OrderByDescending(t => t.Trial.Score);
+
+    /// <summary>Grid points over the view, in whole pixels, row by row from the top.</summary>
+    public static IEnumerable<Vector2> Grid()
+    {
+        for (int y = GridStep / 2; y < 1920; y += GridStep)
+        {
+            for (int x = GridStep / 2; x < 1080; x += GridStep)
+            {
+                yield return new Vector2(x, y);
+            }
+        }
+    }
+
+    /// <summary>Whole-pixel points around <paramref name="center"/> at half and a quarter of the grid's spacing, inside the view.</summary>
+    private static IEnumerable<Vector2> Around(Vector2 center)
+    {
+        foreach (int reach in new[] { GridStep / 2, GridStep / 4 })
+        {
+            for (int dy = -1; dy <= 1; dy++)
+            {
+                for (int dx = -1; dx <= 1; dx++)
+                {
+                    var point = new Vector2(MathF.Round(center.X + (dx * reach)), MathF.Round(center.Y + (dy * reach)));
+                    if ((dx != 0 || dy != 0) && point.X is >= 0f and <= 1080f && point.Y is >= 0f and <= 1920f)
+                    {
+                        yield return point;
+                    }
+                }
+            }
+        }
+    }
+}

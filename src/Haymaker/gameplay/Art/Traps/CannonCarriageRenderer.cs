@@ -1,0 +1,33 @@
+using System.Numerics;
+using Haymaker.Platform.Rendering;
+using Haymaker.Platform.Scene;
+using Haymaker.Ui;
+
+namespace Haymaker.Gameplay.Art;
+
+/// <summary>The wooden bed a cannon barrel rests on, centred on its object: planks with iron bolts.</summary>
+public sealed class CannonCarriageRenderer : Component, IDrawable
+{
+    public Vector2 Size = new(0.8f, 0.16f);
+
+    public int SortingOrder = 15;
+
+    int IDrawable.SortingOrder => SortingOrder;
+
+    public void Draw(DrawList list, Camera camera)
+    {
+        Vector2 size = Vector2.Abs(Size);
+        if (size.X <= 0f || size.Y <= 0f)
+        {
+            return;
+        }
+        ObjectCanvas canvas = ObjectCanvas.For(list, camera, Transform);
+        float o = Theme.WorldOutline;
+        Vector2 half = size * 0.5f;
+        canvas.RoundedBox(Vector2.Zero, size, Math.Min(0.05f, half.Y), TrapColors.Wood, o, Theme.Outline);
+        canvas.Line(new Vector2(-half.X + 0.06f, 0f), new Vector2(half.X - 0.06f, 0f), 0.018f, TrapColors.WoodDark);
+        canvas.Line(new Vector2(-half.X + 0.06f, half.Y * 0.55f), new Vector2(half.X - 0.1f, half.Y * 0.55f), 0.02f, TrapColors.Highlight);
+        canvas.Circle(new Vector2(-half.X + 0.08f, -half.Y * 0.45f), 0.025f, TrapColors.Iron);
+        canvas.Circle(new Vector2(half.X - 0.08f, -half.Y * 0.45f), 0.025f, TrapColors.Iron);
+    }
+}
