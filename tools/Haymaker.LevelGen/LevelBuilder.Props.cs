@@ -96,7 +96,7 @@ public sealed partial class LevelBuilder
     /// <summary>A stickman frozen in a snowball: the first punch frees him, the second knocks him.</summary>
     public LevelBuilder SnowBall(float x, float bottom, bool win = true)
     {
-        Place("Prefabs/Traps/SnowBall", "f", x, bottom, out string id);
+        Place("Prefabs/Traps/SnowBall", "f", x, bottom, out string id, win ? null : new Dictionary<string, object> { ["man/stickman"] = new { TypeWin = false, TypeLose = true } });
         AddStickman($"#{id}/man/stickman", win);
         return this;
     }

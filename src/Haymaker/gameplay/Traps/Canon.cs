@@ -4,7 +4,10 @@ using Haymaker.Platform.Templates;
 
 namespace Haymaker.Gameplay;
 
-/// <summary>A cannon loaded with a stickman: the fist's touch shoots him out, ragdoll first, at the target. Once.</summary>
+/// <summary>
+/// A cannon loaded with a stickman: the fist's touch shoots him out, ragdoll first, at the target. Once: then its
+/// collider goes off, since a body's overlap with a trigger costs the physics step garbage every step.
+/// </summary>
 public sealed class Canon : Component, IContactListener2D
 {
     [Authored]
@@ -52,5 +55,9 @@ public sealed class Canon : Component, IContactListener2D
             _stickmanRagdoll.ShootAtTarget(targetPosition?.Position ?? Transform.Position);
         }
         _isFire = true;
+        if (GetComponent<Collider2D>() is { } shape)
+        {
+            shape.Enabled = false;
+        }
     }
 }

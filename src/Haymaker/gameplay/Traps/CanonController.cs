@@ -31,7 +31,7 @@ public sealed class CanonController : Component, IPunchable
     [Authored]
     private List<Punchable> _canonRagdoll = [];
 
-    private readonly WaitForSeconds _wait = new(5f);
+    private readonly WaitForSeconds _wait = new(0f);
 
     public Stickman? Gunner => _stickman;
 
