@@ -1,6 +1,18 @@
 using Haymaker.LevelGen;
 
-// Writes every level template from the descriptions in Levels/, or with --check reports the ones that differ.
+// Writes every level template from the descriptions in Levels/, or with --check reports the ones that differ;
+// --list prints the catalogue: what each level teaches and what it holds.
+if (args.Contains("--list"))
+{
+    var met = new HashSet<string>();
+    foreach (LevelBuilder level in Catalog.All())
+    {
+        var fresh = level.Kinds.Where(met.Add).ToList();
+        string news = fresh.Count > 0 ? $" [new: {string.Join(", ", fresh)}]" : "";
+        Console.WriteLine($"{level.Number,3} {level.Title}: {level.Idea}{news}{(level.HasSpare ? " (spare)" : "")}");
+    }
+    return 0;
+}
 string root = args.Length > 1 && args[0] == "--out" ? args[1] : Paths.FindLevelsFolder();
 bool check = args.Contains("--check");
 var solutions = Solutions.Read(Path.Combine(Paths.FindLevelsFolder(), "solutions.txt"));

@@ -15,7 +15,7 @@ public static partial class Catalog
         add.Add(new LevelBuilder(82, "Frozen guard").Teaches("free him behind the vase")
             .Block(-2.9f, -0.5f, 0.4f).SnowBall(-1.6f, 0.4f).Vase(-0.8f, Floor).Vase(-1.4f, Floor).Target(1.4f).Spare(2.1f)
             .Hint(-1.9f, 1.3f).HintAt(1.4f));
-        add.Add(new LevelBuilder(83, "Dog and cannon").Teaches("the cannon fires at the dog's holder")
+        add.Add(new LevelBuilder(83, "Dog and cannon").Teaches("a cannon above the dog's holders")
             .Target(0.2f, Floor, out string k0).Target(1.6f, Floor, out string k1).Dog(k0, 0.2f, k1, 1.6f, Floor)
             .Cannon(-1.6f, 0.8f, -0.9f, Floor + 0.1f).Block(-2.9f, -0.8f, 0.8f)
             .Hint(-2.2f, 0.8f + Chest).Hint(1.8f, Floor + Chest));
@@ -34,7 +34,7 @@ public static partial class Catalog
             .Target(-0.45f, Floor, out string p0).Spare(0f).Target(0.45f, Floor, out string p1).Spare(-0.9f).Spare(0.9f)
             .Button(-2.2f, 0.6f, p0 + "/figure").Block(-2.9f, -1.5f, 0.6f).Button(2.2f, 0.6f, p1 + "/figure").Block(1.5f, 2.9f, 0.6f)
             .Hint(-2.2f, 0.8f).Hint(2.2f, 0.8f));
-        add.Add(new LevelBuilder(88, "Cannon on ice").Teaches("fire the loaded cannon at the snowball's friend")
+        add.Add(new LevelBuilder(88, "Cannon on ice").Teaches("a loaded cannon on a ledge and a frozen one below")
             .ShootCannon(-1.8f, 0.6f, 1.8f, 2.5f).Block(-2.9f, -0.8f, 0.6f).SnowBall(1.5f, Floor).Spare(0f).Target(-0.9f)
             .Hint(-1.8f, 1.0f).Hint(1.5f, Floor + 0.6f));
         add.Add(new LevelBuilder(89, "Laser carousel").Teaches("switch off the beam, then time the ride")
@@ -57,7 +57,7 @@ public static partial class Catalog
             .Rope(-0.8f, 3.2f).Target(0.2f, Floor, out string t93).Target(0.8f).Laser(-0.3f, Floor + 1.6f, 1.0f, 0f, out string z93)
             .Switch(2.2f, 2.2f, t93, [z93]).Spare(-2.2f)
             .Hint(2.2f, 2.2f).Hint(-0.8f, -0.6f));
-        add.Add(new LevelBuilder(94, "Cat walk").Teaches("the walker must stop before the cat")
+        add.Add(new LevelBuilder(94, "Cat walk").Teaches("win before the spare walks into the water")
             .Cat(1.6f, Floor).Water(0.6f, 1.1f, Floor, 0.3f).Spare(-2.3f, Floor, new Walk(-2.3f, 2.3f, 0.5f, Loop: false)).Target(0.0f, 1.2f).Block(-0.6f, 0.6f, 1.2f).Target(-1.6f, 1.6f).Block(-2.2f, -1.0f, 1.6f)
             .HintAt(0.0f, 1.2f).HintAt(-1.6f, 1.6f));
         add.Add(new LevelBuilder(95, "Ice and fire").Teaches("two snowballs, one bomb")

@@ -13,7 +13,7 @@ public static partial class Catalog
         add.Add(new LevelBuilder(42, "Snow on a ledge").Teaches("a frozen one up high beside a spare")
             .Block(0.0f, 2.9f, 0.6f).SnowBall(1.0f, 0.6f).Spare(2.1f, 0.6f).Target(-1.6f)
             .Hint(0.9f, 1.2f));
-        add.Add(new LevelBuilder(43, "Snow and gas").Teaches("a bomb frees and knocks at once? Not the frozen one")
+        add.Add(new LevelBuilder(43, "Snow and gas").Teaches("a blast does not break the ice: free him by hand")
             .SnowBall(-1.2f, Floor).Bomb(0.6f, Floor + 0.3f).Target(1.3f).Target(-0.1f).Spare(2.3f, 0.8f).Block(1.7f, 2.9f, 0.8f)
             .Hint(-1.2f, Floor + 0.6f).Hint(0.6f, Floor + 0.3f));
         add.Add(new LevelBuilder(44, "Good dog").Teaches("two hold a dog: punch them, not the dog")

@@ -7,11 +7,11 @@ public static partial class Catalog
     /// <summary>31–40: lasers that shield a stickman until their switch is hit; spikes and walkers; a lever.</summary>
     private static void Shields(List<LevelBuilder> add)
     {
-        add.Add(new LevelBuilder(33, "Force field").Teaches("lasers shield him: hit the switch first")
+        add.Add(new LevelBuilder(32, "Force field").Teaches("lasers shield him: hit the switch first")
             .Target(1.4f, Floor, out string t).Laser(0.9f, Floor + 1.6f, 1.0f, 0f, out string z)
             .Switch(-1.6f, -0.6f, t, [z]).Spare(-0.6f)
             .Hint(-1.6f, -0.6f).HintAt(1.4f));
-        add.Add(new LevelBuilder(32, "Cage").Teaches("two beams, one switch")
+        add.Add(new LevelBuilder(33, "Cage").Teaches("two beams, one switch")
             .Block(0.2f, 2.9f, 0.4f).Target(1.5f, 0.4f, out string t2)
             .Laser(0.8f, 0.4f, 1.5f, 90f, out string a).Laser(2.2f, 0.4f, 1.5f, 90f, out string b)
             .Switch(-1.8f, 1.6f, t2, [a, b]).Target(-1.2f).Spare(0.4f)

@@ -70,7 +70,7 @@ public static partial class Catalog
         add.Add(new LevelBuilder(69, "Fire at will").Teaches("a cannon, a bomb and a vase")
             .Cannon(1.6f, 0.8f, -0.2f, Floor + 0.1f, flip: true).Block(0.8f, 2.9f, 0.8f).Bomb(-1.5f, Floor + 0.3f).Target(-2.2f).Target(-0.8f).Vase(0.2f, Floor)
             .Hint(2.1f, 0.8f + Chest).Hint(-1.5f, Floor + 0.3f));
-        add.Add(new LevelBuilder(70, "Cannon snow").Teaches("fire him at the snowball? No: free the frozen one")
+        add.Add(new LevelBuilder(70, "Cannon snow").Teaches("fire the loaded one, free the frozen one")
             .ShootCannon(-1.6f, Floor, 1.4f, 2.0f).SnowBall(1.4f, Floor).Spare(0.1f)
             .Hint(-1.6f, Floor + 0.4f).Hint(1.4f, Floor + 0.6f));
     }
