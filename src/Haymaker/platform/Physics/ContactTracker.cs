@@ -73,7 +73,7 @@ internal sealed class ContactTracker
         Fixture fb = contact.FixtureB;
         var a = (Collider2D)fa.Tag;
         var b = (Collider2D)fb.Tag;
-        bool trigger = fa.IsSensor || fb.IsSensor;
+        bool trigger = a.IsTrigger || b.IsTrigger;
         long key = KeyOf(a, b, trigger);
         if (!_byPair.TryGetValue(key, out ContactRecord? record))
         {
@@ -103,10 +103,15 @@ internal sealed class ContactTracker
         }
     }
 
-    /// <summary>Probe contacts are reported but never solved: the fist touches without shoving.</summary>
+    /// <summary>
+    /// Probe and trigger contacts are reported but never solved: the fist touches without shoving, and a trigger
+    /// pushes nothing. Switched off, they are also left out of the time-of-impact pass, so a bullet flies on through.
+    /// </summary>
     private static void OnPreSolve(Contact contact, ref nkast.Aether.Physics2D.Collision.Manifold oldManifold)
     {
-        if (((Collider2D)contact.FixtureA.Tag).IsProbe || ((Collider2D)contact.FixtureB.Tag).IsProbe)
+        var a = (Collider2D)contact.FixtureA.Tag;
+        var b = (Collider2D)contact.FixtureB.Tag;
+        if (a.IsProbe || b.IsProbe || a.IsTrigger || b.IsTrigger)
         {
             contact.Enabled = false;
         }

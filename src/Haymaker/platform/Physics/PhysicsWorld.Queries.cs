@@ -99,7 +99,8 @@ public sealed partial class PhysicsWorld
 
     private float RayHit(Fixture fixture, AVector2 point, AVector2 normal, float fraction)
     {
-        if (fixture.IsSensor || !_rayMask.Contains(((Collider2D)fixture.Tag).BuiltLayer))
+        var collider = (Collider2D)fixture.Tag;
+        if (collider.IsTrigger || !_rayMask.Contains(collider.BuiltLayer))
         {
             return -1f;
         }

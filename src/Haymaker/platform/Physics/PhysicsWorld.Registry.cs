@@ -228,8 +228,9 @@ public sealed partial class PhysicsWorld
         {
             var fixture = new Fixture(_shapes[i]);
             body.Body.Add(fixture);
+            // Triggers stay solid fixtures whose contacts are switched off before solving: the library's sensor
+            // overlap test allocates on every step a body spends near one.
             fixture.Tag = collider;
-            fixture.IsSensor = collider.IsTrigger;
             fixture.Friction = collider.Friction;
             fixture.Restitution = collider.Bounciness;
             Filter(fixture, layer);

@@ -10,7 +10,19 @@ public sealed class QuietListener : Component, IContactListener2D
 
     public int Stays { get; private set; }
 
+    public int TriggerEnters { get; private set; }
+
+    public int TriggerStays { get; private set; }
+
+    public int TriggerExits { get; private set; }
+
     public void OnCollisionEnter2D(Collision2D collision) => Enters++;
 
     public void OnCollisionStay2D(Collision2D collision) => Stays++;
+
+    public void OnTriggerEnter2D(Collider2D other) => TriggerEnters++;
+
+    public void OnTriggerStay2D(Collider2D other) => TriggerStays++;
+
+    public void OnTriggerExit2D(Collider2D other) => TriggerExits++;
 }
