@@ -42,7 +42,7 @@ public sealed class CommandLine
         HelpName = "FILE",
     };
     private readonly Option<bool> SolveChild = new("--solve-child") { Hidden = true };
-    private readonly Option<string?> ContactSheet = new("--contact-sheet") { Description = "Save every level at rest as one picture, ten to a row, and exit", HelpName = "FILE" };
+    private readonly Option<string?> ContactSheet = new("--contact-sheet") { Description = "Save every level one second after it starts as one picture, ten to a row, and exit", HelpName = "FILE" };
     private readonly Option<LevelRange?> Levels = new("--levels")
     {
         Description = "The levels --contact-sheet shows (default: all)",

@@ -13,7 +13,7 @@ public static partial class Catalog
             .Bomb(0f, -0.6f).Block(-0.5f, 0.5f, -0.9f, -1.1f).Spare(-2.3f).Spare(2.3f)
             .Hint(2.0f, 1.8f).Hint(-2.0f, 1.8f).Hint(0f, -0.6f));
         add.Add(new LevelBuilder(82, "Frozen guard").Teaches("free him behind the vase")
-            .Block(-2.9f, -0.5f, 0.4f).SnowBall(-1.6f, 0.4f).Vase(-0.8f, Floor).Vase(-1.4f, Floor).Target(1.4f).Spare(2.1f)
+            .Block(-2.9f, -0.5f, 0.4f).SnowBall(-1.6f, 0.4f).Vase(-1.0f, Floor).Vase(-1.6f, Floor).Target(1.4f).Spare(2.1f)
             .Hint(-1.9f, 1.3f).HintAt(1.4f));
         add.Add(new LevelBuilder(83, "Dog and cannon").Teaches("a cannon above the dog's holders")
             .Target(0.2f, Floor, out string k0).Target(1.6f, Floor, out string k1).Dog(k0, 0.2f, k1, 1.6f, Floor)
@@ -35,7 +35,7 @@ public static partial class Catalog
             .Button(-2.2f, 0.6f, p0 + "/figure").Block(-2.9f, -1.5f, 0.6f).Button(2.2f, 0.6f, p1 + "/figure").Block(1.5f, 2.9f, 0.6f)
             .Hint(-2.2f, 0.8f).Hint(2.2f, 0.8f));
         add.Add(new LevelBuilder(88, "Cannon on ice").Teaches("a loaded cannon on a ledge and a frozen one below")
-            .ShootCannon(-1.8f, 0.6f, 1.8f, 2.5f).Block(-2.9f, -0.8f, 0.6f).SnowBall(1.5f, Floor).Spare(0f).Target(-0.9f)
+            .ShootCannon(-1.8f, 0.6f, 1.8f, 2.5f).Block(-2.9f, -0.8f, 0.6f).SnowBall(1.5f, Floor).Spare(0f)
             .Hint(-1.8f, 1.0f).Hint(1.5f, Floor + 0.6f));
         add.Add(new LevelBuilder(89, "Laser carousel").Teaches("switch off the beam, then time the ride")
             .Carousel(0.3f, 0.4f, win0: true, win1: false, a: 1.1f).Block(-1.2f, 1.8f, 0.4f)
@@ -61,8 +61,8 @@ public static partial class Catalog
             .Cat(1.6f, Floor).Water(0.6f, 1.1f, Floor, 0.3f).Spare(-2.3f, Floor, new Walk(-2.3f, 2.3f, 0.5f, Loop: false)).Target(0.0f, 1.2f).Block(-0.6f, 0.6f, 1.2f).Target(-1.6f, 1.6f).Block(-2.2f, -1.0f, 1.6f)
             .HintAt(0.0f, 1.2f).HintAt(-1.6f, 1.6f));
         add.Add(new LevelBuilder(95, "Ice and fire").Teaches("two snowballs, one bomb")
-            .SnowBall(-1.4f, Floor).SnowBall(1.4f, Floor).Sign(0f, 1.2f).Bomb(0f, 0.2f).Block(-0.6f, 0.6f, -0.1f, -0.5f).Spare(0f)
-            .Hint(-1.4f, Floor + 0.6f).Hint(1.4f, Floor + 0.6f));
+            .SnowBall(-1.4f, Floor).SnowBall(1.4f, Floor).Sign(0f, -0.2f).Bomb(0f, -1.6f).Block(-0.4f, 0.4f, -1.9f, -2.2f).Spare(2.45f)
+            .Hint(-1.4f, Floor + 0.6f).Hint(1.4f, Floor + 0.6f).Hint(0f, -1.6f));
         add.Add(new LevelBuilder(96, "Orbit and bomb").Teaches("time the orbiter into the blast")
             .Orbiter(0.8f, Floor, win: true, radius: 1.1f).Bomb(0.8f, 1.0f).Block(0.3f, 1.3f, 0.7f).Spare(-2.2f).Target(-1.3f)
             .Hint(0.8f, 1.0f).HintAt(-1.3f));
@@ -79,9 +79,9 @@ public static partial class Catalog
             .Laser(1.5f, 3.1f, 1.0f, 0f, out string z99).Switch(-0.2f, 3.0f, t99, [z99])
             .Hint(-2.2f, 1.7f).Hint(-0.2f, 3.0f).Hint(0.4f, 1.6f));
         add.Add(new LevelBuilder(100, "Grand finale").Teaches("a dog, a cannon, a rope and a bomb")
-            .Target(-2.2f, 1.4f, out string g0).Target(-0.8f, 1.4f, out string g1).Block(-2.9f, -0.2f, 1.4f).Dog(g0, -2.2f, g1, -0.8f, 1.4f)
+            .Spare(-2.2f, 1.4f, out string g0).Spare(-0.8f, 1.4f, out string g1).Block(-2.9f, -0.2f, 1.4f).Dog(g0, -2.2f, g1, -0.8f, 1.4f)
             .Cannon(1.6f, 0.6f, 0.1f, Floor + 0.1f, flip: true).Block(0.9f, 2.9f, 0.6f)
-            .Rope(0.0f, 3.6f).Bomb(-1.4f, Floor + 0.3f).Target(-2.2f).Target(-0.6f).Spare(0.8f)
+            .Rope(0.0f, 3.6f).Bomb(-1.4f, Floor + 0.3f).Target(-2.2f).Target(-0.6f).Spare(1.1f)
             .Hint(2.2f, 0.6f + Chest).Hint(-1.4f, Floor + 0.3f).Hint(-2.4f, 2.2f));
     }
 }

@@ -31,7 +31,10 @@ internal sealed class LevelSnapshot
         Take(level.SceneObject, skipped);
     }
 
-    /// <summary>How many pieces changed since the snapshot, and a fingerprint of which ones.</summary>
+    /// <summary>
+    /// How many pieces changed since the snapshot, and a fingerprint of which ones were switched (on, off, destroyed):
+    /// where bodies came to rest varies from punch to punch and is left out of it.
+    /// </summary>
     public (int Count, long Fingerprint) Changes()
     {
         int count = 0;
@@ -39,15 +42,13 @@ internal sealed class LevelSnapshot
         for (int i = 0; i < _pieces.Count; i++)
         {
             var piece = _pieces[i];
-            bool changed = !piece.Target.IsAlive
-                || piece.Target.ActiveSelf != piece.Active
-                || EnabledCount(piece.Target) != piece.Enabled
-                || (piece.Body is { IsAlive: true } body && Vector2.Distance(body.Position, piece.At) >= MovedDistance);
-            if (changed)
+            bool switched = !piece.Target.IsAlive || piece.Target.ActiveSelf != piece.Active || EnabledCount(piece.Target) != piece.Enabled;
+            bool moved = piece.Body is { IsAlive: true } body && Vector2.Distance(body.Position, piece.At) >= MovedDistance;
+            if (switched)
             {
-                count++;
                 fingerprint.Add(i);
             }
+            count += switched || moved ? 1 : 0;
         }
         return (count, fingerprint.ToHashCode());
     }

@@ -3,25 +3,29 @@ using System.Numerics;
 namespace Haymaker.App.Tools;
 
 /// <summary>
-/// Searches one level for the shortest winning punch sequence: every reachable point of a grid over the view, then
-/// points around the most promising ones, then the same again after each of the best sequences that have not lost
-/// yet (a beam), up to <see cref="MaxPunches"/> punches. Every trial plays for real from the level's start; a win is
-/// taken only once <c>verify</c> has seen it win again in a fresh game.
+/// Searches one level for the shortest winning punch sequence: the points of a grid over the view that reach
+/// something (a few of each group that reach the same things), then points around the most promising ones, then the
+/// same again after each of the best sequences that have not lost yet (a beam), up to <see cref="MaxPunches"/>
+/// punches. Every trial plays for real from the level's start; a win is taken only once <c>verify</c> has seen it win
+/// again in a fresh game.
 /// </summary>
 public sealed class LevelSolver
 {
     public const int MaxPunches = 3;
 
-    /// <summary>Grid spacing in view pixels: about a third of a metre, a little more than the fist's reach.</summary>
-    public const int GridStep = 60;
+    /// <summary>Grid spacing in view pixels, about 16 cm: fine enough to find the spots where one punch reaches two things.</summary>
+    public const int GridStep = 30;
 
-    /// <summary>Sequences carried to the next punch.</summary>
-    private const int Beam = 5;
+    /// <summary>
+    /// How widely each pass searches: points tried of each group of grid points that reach the same things, and
+    /// sequences carried on to the next punch. A level the narrow pass cannot solve gets the wide one.
+    /// </summary>
+    private static readonly (int PerGroup, int Beam)[] Passes = [(3, 6), (9, 10)];
 
     /// <summary>Best trials of a round whose surroundings are tried before the next punch.</summary>
     private const int Refined = 4;
 
-    private const int MaxTrials = 3000;
+    private const int MaxTrials = 4000;
 
     private readonly TrialRunner _runner;
     private readonly Func<IReadOnlyList<Vector2>, bool> _verify;
@@ -38,6 +42,22 @@ public sealed class LevelSolver
     /// <summary>The winning trial with the fewest punches found, or none.</summary>
     public Trial? Solve()
     {
+        foreach ((int perGroup, int beam) in Passes)
+        {
+            if (Search(perGroup, beam) is { } won)
+            {
+                return won;
+            }
+            if (Trials >= MaxTrials)
+            {
+                break;
+            }
+        }
+        return null;
+    }
+
+    private Trial? Search(int perGroup, int beam)
+    {
         var start = new Trial([], "undecided", 0, 0, 0, 0);
         List<Trial> prefixes = [start];
         for (int punches = 1; punches <= MaxPunches && prefixes.Count > 0; punches++)
@@ -46,9 +66,9 @@ public sealed class LevelSolver
             var queue = new List<(Trial Prefix, Vector2 Point, int Rank, int Order)>();
             for (int p = 0; p < prefixes.Count; p++)
             {
-                foreach ((Vector2 point, int rank) in _runner.Reachable(prefixes[p].Points, Grid()))
+                foreach (Reach reach in Representatives(_runner.Reachable(prefixes[p].Points, Grid()), perGroup))
                 {
-                    queue.Add((prefixes[p], point, rank, p));
+                    queue.Add((prefixes[p], reach.Point, reach.Rank, p));
                 }
             }
             // Likely targets first, across all sequences, so an easy win ends the search early.
@@ -71,9 +91,13 @@ public sealed class LevelSolver
                     {
                         return won;
                     }
+                    if (Trials >= MaxTrials)
+                    {
+                        return null;
+                    }
                 }
             }
-            prefixes = [.. Distinct(round.Where(r => !r.Trial.Lost && !r.Trial.Won && r.Trial.Score > 0f)).Take(Beam).Select(r => r.Trial)];
+            prefixes = [.. Distinct(round.Where(r => !r.Trial.Lost && !r.Trial.Won && r.Trial.Score > 0f)).Take(beam).Select(r => r.Trial)];
         }
         return null;
     }
@@ -97,22 +121,45 @@ public sealed class LevelSolver
             .Select(g => g.OrderByDescending(t => t.Trial.Score).First())
             .OrderByDescending(t => t.Trial.Score);
 
-    /// <summary>Grid points over the view, in whole pixels, row by row from the top.</summary>
+    /// <summary>Grid points over the view, in whole pixels, row by row from the top; the middle column is on it.</summary>
     public static IEnumerable<Vector2> Grid()
     {
-        for (int y = GridStep / 2; y < 1920; y += GridStep)
+        for (int y = 0; y <= 1920; y += GridStep)
         {
-            for (int x = GridStep / 2; x < 1080; x += GridStep)
+            for (int x = 0; x <= 1080; x += GridStep)
             {
                 yield return new Vector2(x, y);
             }
         }
     }
 
-    /// <summary>Whole-pixel points around <paramref name="center"/> at half and a quarter of the grid's spacing, inside the view.</summary>
+    /// <summary>
+    /// Up to <paramref name="perGroup"/> points of each group that reach the same things, likely targets first: the
+    /// one nearest the group's middle, then each time the point furthest from those taken, so the fist comes in at
+    /// angles as different as the group allows.
+    /// </summary>
+    private static IEnumerable<Reach> Representatives(List<Reach> reaches, int perGroup)
+    {
+        foreach (IGrouping<string, Reach> group in reaches.GroupBy(r => r.Reaches).OrderBy(g => g.First().Rank))
+        {
+            List<Reach> points = [.. group];
+            Vector2 middle = points.Aggregate(Vector2.Zero, (sum, r) => sum + r.Point) / points.Count;
+            var taken = new List<Reach> { points.MinBy(r => Vector2.DistanceSquared(r.Point, middle)) };
+            while (taken.Count < Math.Min(perGroup, points.Count))
+            {
+                taken.Add(points.MaxBy(r => taken.Min(t => Vector2.DistanceSquared(t.Point, r.Point))));
+            }
+            foreach (Reach pick in taken)
+            {
+                yield return pick;
+            }
+        }
+    }
+
+    /// <summary>Whole-pixel points around <paramref name="center"/> at one and a half grid spacings and half of one, inside the view.</summary>
     private static IEnumerable<Vector2> Around(Vector2 center)
     {
-        foreach (int reach in new[] { GridStep / 2, GridStep / 4 })
+        foreach (int reach in new[] { GridStep * 3 / 2, GridStep / 2 })
         {
             for (int dy = -1; dy <= 1; dy++)
             {

@@ -18,6 +18,7 @@ public sealed class TrialRunner(int level, string? contentRoot = null)
     private const float PathStep = 0.15f;
 
     private readonly List<Collider2D> _hits = [];
+    private int _brushed;
 
     public int Level { get; } = level;
 
@@ -56,10 +57,9 @@ public sealed class TrialRunner(int level, string? contentRoot = null)
 
     /// <summary>
     /// After <paramref name="prefix"/> has played out, the points of <paramref name="grid"/> whose punch would reach
-    /// something, best first: rank 0 knocks a target, 1 hits anything else, 2 only brushes something on the fist's way.
-    /// Points that would hit one to spare are left out. Empty when the prefix ends the level.
+    /// something, and what. Points that would hit one to spare are left out. Empty when the prefix ends the level.
     /// </summary>
-    public List<(Vector2 Point, int Rank)> Reachable(IReadOnlyList<Vector2> prefix, IEnumerable<Vector2> grid)
+    public List<Reach> Reachable(IReadOnlyList<Vector2> prefix, IEnumerable<Vector2> grid)
     {
         using var session = new LevelSession(Level, prefix, contentRoot);
         if (!session.RunToPlay() || session.Level is not { HandObj: { } hand, CrossHairObj: { } crosshair } level || session.Watch is not { } watch)
@@ -78,7 +78,8 @@ public sealed class TrialRunner(int level, string? contentRoot = null)
             return [];
         }
         LayerMask brushed = Brushed(hand.SceneObject.Layer);
-        var ranked = new List<(Vector2 Point, int Rank)>();
+        var names = new Dictionary<IPunchable, int>(ReferenceEqualityComparer.Instance);
+        var reaches = new List<Reach>();
         foreach (Vector2 point in grid)
         {
             Vector2 world = camera.ScreenToWorldPoint(point);
@@ -86,20 +87,32 @@ public sealed class TrialRunner(int level, string? contentRoot = null)
             crosshair.Transform.Position = world;
             hand.Punch();
             int rank = Rank(level, hand.Punchables);
-            if (rank < 0)
+            if (rank is >= 0 and < 3)
             {
-                continue;
+                reaches.Add(new Reach(point, rank, Names(hand.Punchables, names)));
             }
-            if (rank == 3 && Brushes(hand.Transform.Position, world, brushed))
+            else if (rank == 3 && Brushes(hand.Transform.Position, world, brushed))
             {
-                rank = 2;
-            }
-            if (rank < 3)
-            {
-                ranked.Add((point, rank));
+                reaches.Add(new Reach(point, 2, "brushed " + _brushed));
             }
         }
-        return [.. ranked.OrderBy(r => r.Rank)];
+        return reaches;
+    }
+
+    /// <summary>The punchables as a key, the same whatever order the fist found them in.</summary>
+    private static string Names(IReadOnlyList<IPunchable> punched, Dictionary<IPunchable, int> names)
+    {
+        var ids = new List<int>(punched.Count);
+        foreach (IPunchable target in punched)
+        {
+            if (!names.TryGetValue(target, out int id))
+            {
+                names[target] = id = names.Count;
+            }
+            ids.Add(id);
+        }
+        ids.Sort();
+        return string.Join(',', ids);
     }
 
     /// <summary>0 knocks a target, 1 hits something else, 3 hits nothing; -1 hits one to spare.</summary>
@@ -153,6 +166,7 @@ public sealed class TrialRunner(int level, string? contentRoot = null)
         return mask;
     }
 
+    /// <summary>Whether the fist's way brushes something; <see cref="_brushed"/> names the first thing it brushes.</summary>
     private bool Brushes(Vector2 from, Vector2 to, LayerMask mask)
     {
         float length = Vector2.Distance(from, to);
@@ -161,6 +175,7 @@ public sealed class TrialRunner(int level, string? contentRoot = null)
         {
             if (Platform.Engine.Current!.Physics.OverlapCircle(Vector2.Lerp(from, to, i / (float)steps), FistReach, mask, _hits) > 0)
             {
+                _brushed = _hits[0].SceneObject.GetHashCode();
                 _hits.Clear();
                 return true;
             }
