@@ -42,6 +42,10 @@ public sealed class LevelSolver
     /// <summary>The winning trial with the fewest punches found, or none.</summary>
     public Trial? Solve()
     {
+        if (FollowHints() is { } hinted)
+        {
+            return hinted;
+        }
         foreach ((int perGroup, int beam) in Passes)
         {
             if (Search(perGroup, beam) is { } won)
@@ -52,6 +56,32 @@ public sealed class LevelSolver
             {
                 break;
             }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The author's way first: the hints' points in order, then every shorter run of them. Puzzles whose first
+    /// punches only set things up (a switch, a snowball) score nothing until the last one, which a search of the
+    /// grid can miss.
+    /// </summary>
+    private Trial? FollowHints()
+    {
+        List<Vector2> hints = _runner.HintPoints();
+        if (hints.Count is 0 or > MaxPunches)
+        {
+            return null;
+        }
+        var start = new Trial([], "undecided", 0, 0, 0, 0);
+        var round = new List<(Trial, Trial)>();
+        Trial prefix = start;
+        for (int i = 0; i < hints.Count; i++)
+        {
+            if (Try(prefix, hints[i], round) is { } won)
+            {
+                return won;
+            }
+            prefix = round[^1].Item1;
         }
         return null;
     }

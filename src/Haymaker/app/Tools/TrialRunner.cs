@@ -55,6 +55,26 @@ public sealed class TrialRunner(int level, string? contentRoot = null)
         return new Trial(points, result, targets, others, changed, signature.ToHashCode());
     }
 
+    /// <summary>The level's hints in their order, in view pixels: where its author meant the punches to land.</summary>
+    public List<Vector2> HintPoints()
+    {
+        using var session = new LevelSession(Level, null, contentRoot);
+        var points = new List<Vector2>();
+        if (!session.RunToPlay() || session.Level is not { } level || Camera.Main is not { } camera)
+        {
+            return points;
+        }
+        foreach (SceneObject hint in level.HintItems)
+        {
+            if (hint is { IsAlive: true })
+            {
+                Vector2 view = camera.WorldToScreenPoint(hint.Transform.Position);
+                points.Add(new Vector2(MathF.Round(view.X), MathF.Round(view.Y)));
+            }
+        }
+        return points;
+    }
+
     /// <summary>
     /// After <paramref name="prefix"/> has played out, the points of <paramref name="grid"/> whose punch would reach
     /// something, and what. Points that would hit one to spare are left out. Empty when the prefix ends the level.

@@ -48,6 +48,21 @@ public sealed class LevelSolverTests
     }
 
     [Fact]
+    public void TheHintsAreTriedFirstInTheirOrder()
+    {
+        var fixture = new LevelFixture().Stickman(-2f, win: true).Stickman(0f, lose: true).Stickman(2f, win: true)
+            .Hint(2f, LevelFixture.Chest(2f).Y).Hint(-2f, LevelFixture.Chest(-2f).Y);
+        using ContentFixture content = new ContentFixture().With("Levels/Level_1", fixture.Json());
+        var solver = new LevelSolver(1, points => Replay(content.Root, points) == "won", content.Root);
+
+        Trial? found = solver.Solve();
+
+        Assert.NotNull(found);
+        Assert.Equal(2, solver.Trials);
+        Assert.True(found.Points[0].X > 540f, "the first hint is on the right");
+    }
+
+    [Fact]
     public void AWinThatDoesNotHoldInAFreshGameIsNotTaken()
     {
         var fixture = new LevelFixture().Stickman(0f, win: true).Hint(0f, 0f);
