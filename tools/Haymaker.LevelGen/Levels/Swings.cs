@@ -14,7 +14,7 @@ public static partial class Catalog
             .Rope(-0.6f, 3.0f).Spare(0.6f, 0.4f).Block(0.1f, 1.1f, 0.4f).Target(-1.6f).Target(-2.2f)
             .Hint(-0.6f, -0.8f));
         add.Add(new LevelBuilder(53, "Two ropes").Teaches("two balls, two groups")
-            .Rope(-1.4f, 2.4f).Rope(1.4f, 2.4f).Target(-2.2f).Target(-0.6f).Target(1.9f).Spare(0.4f)
+            .Rope(-1.4f, 2.4f).Rope(1.4f, 2.4f).Target(-2.2f).Target(-0.6f).Target(2.3f).Spare(0.4f)
             .Hint(-1.4f, -0.6f).Hint(1.4f, -0.6f));
         add.Add(new LevelBuilder(54, "Hold on").Teaches("he holds the weight: knock him and it drops")
             .Block(-2.9f, -0.9f, 1.6f).Target(-1.6f, 1.6f, out string h0).HeldRope(-0.4f, 2.8f, h0).Target(-0.4f).Spare(1.4f)
