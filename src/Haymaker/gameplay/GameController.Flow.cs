@@ -48,6 +48,9 @@ public sealed partial class GameController
     {
         if (CurrentLevelPrefab is not null)
         {
+            // Destroying waits for the end of the frame; switched off now, the old level's bodies leave the
+            // physics world before the new level takes its first step among them.
+            CurrentLevelPrefab.SetActive(false);
             Destroy(CurrentLevelPrefab);
         }
         CurrentLevelPrefab = null;
