@@ -61,7 +61,7 @@ public static partial class Catalog
             .Cat(1.6f, Floor).Water(0.6f, 1.1f, Floor, 0.3f).Spare(-2.3f, Floor, new Walk(-2.3f, 2.3f, 0.5f, Loop: false)).Target(0.0f, 1.2f).Block(-0.6f, 0.6f, 1.2f).Target(-1.6f, 1.6f).Block(-2.2f, -1.0f, 1.6f)
             .HintAt(0.0f, 1.2f).HintAt(-1.6f, 1.6f));
         add.Add(new LevelBuilder(95, "Ice and fire").Teaches("two snowballs, one bomb")
-            .SnowBall(-1.4f, Floor).SnowBall(1.4f, Floor).Sign(0f, -0.2f).Bomb(0f, -1.6f).Block(-0.4f, 0.4f, -1.9f, -2.2f).Spare(2.45f)
+            .SnowBall(-1.4f, Floor).SnowBall(1.4f, Floor).Sign(0f, -0.5f, 180f).Bomb(0f, -1.6f).Block(-0.4f, 0.4f, -1.9f, -2.2f).Spare(2.45f)
             .Hint(-1.4f, Floor + 0.6f).Hint(1.4f, Floor + 0.6f).Hint(0f, -1.6f));
         add.Add(new LevelBuilder(96, "Orbit and bomb").Teaches("time the orbiter into the blast")
             .Orbiter(0.8f, Floor, win: true, radius: 1.1f).Bomb(0.8f, 1.0f).Block(0.3f, 1.3f, 0.7f).Spare(-2.2f).Target(-1.3f)
