@@ -48,15 +48,9 @@ public sealed class RagdollPart : Component, IPunchable
 
     public void BoomExplotion(Vector2 sourcePos)
     {
-        if (Body is not { } body)
+        if (Body is { } body)
         {
-            return;
-        }
-        Vector2 d = body.Position - sourcePos;
-        float dist = d.Length();
-        if (dist > MinDistance)
-        {
-            body.AddForce(d / dist * (Constant.BoomForce / dist));
+            PropPush.Explosion(body, sourcePos);
         }
     }
 
