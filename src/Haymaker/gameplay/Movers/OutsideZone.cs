@@ -1,6 +1,3 @@
-using Haymaker.Platform.Physics;
-using Haymaker.Platform.Scene;
-
 namespace Haymaker.Gameplay;
 
 /// <summary>
@@ -8,17 +5,6 @@ namespace Haymaker.Gameplay;
 /// leave it undecided for good, since a lost level stops judging, so this plays the whole lose as the spikes do;
 /// the stickman stays in sight, it walked in on its own feet.
 /// </summary>
-public sealed class OutsideZone : Component, IContactListener2D
+public sealed class OutsideZone : ZoneLoss
 {
-    public void OnCollisionEnter2D(Collision2D collision) => Catch(collision.Collider);
-
-    public void OnTriggerEnter2D(Collider2D other) => Catch(other);
-
-    private static void Catch(Collider2D other)
-    {
-        if (ZoneLoss.Caught(other) is not null)
-        {
-            ZoneLoss.LoseLevel();
-        }
-    }
 }

@@ -38,9 +38,7 @@ public sealed class SpikesRenderer : Component, IDrawable
 
     public void Draw(DrawList list, Camera camera)
     {
-        Vector2 size = _box is null ? new Vector2(1.2f, 0.3f) : Vector2.Abs(_box.Size);
-        Vector2 center = _box?.Offset ?? Vector2.Zero;
-        if (size.X <= 0f || size.Y <= 0f)
+        if (!ColliderArt.TryBox(_box, new Vector2(1.2f, 0.3f), out Vector2 center, out Vector2 size))
         {
             return;
         }

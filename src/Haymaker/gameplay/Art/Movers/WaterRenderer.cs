@@ -43,8 +43,7 @@ public sealed class WaterRenderer : Component, IDrawable
 
     public void Draw(DrawList list, Camera camera)
     {
-        Vector2 size = _box is null ? new Vector2(1.5f, 0.6f) : Vector2.Abs(_box.Size);
-        Vector2 center = _box?.Offset ?? Vector2.Zero;
+        Vector2 size = ColliderArt.Box(_box, new Vector2(1.5f, 0.6f), out Vector2 center);
         if (size.X <= 0f || size.Y <= WaveHeight)
         {
             return;

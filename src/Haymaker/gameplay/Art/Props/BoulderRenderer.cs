@@ -1,5 +1,4 @@
 using System.Numerics;
-using Haymaker.Platform.Physics;
 using Haymaker.Platform.Rendering;
 using Haymaker.Platform.Scene;
 using Haymaker.Ui;
@@ -10,14 +9,12 @@ namespace Haymaker.Gameplay.Art;
 /// A round stone the size of the circle collider on its object: a lumpy rim inside the circle, a lighter top-left
 /// face, a couple of cracks and specks, so it reads as rolling when it turns.
 /// </summary>
-public sealed class BoulderRenderer : Component, IDrawable
+public sealed class BoulderRenderer() : CircleSizedRenderer(16)
 {
     private const int RimPoints = 14;
 
     /// <summary>How far in, as a fraction of the radius, the rim may dip between lumps.</summary>
     private static readonly float[] Lumps = [1f, 0.96f, 0.99f, 0.93f, 0.98f, 1f, 0.95f, 0.99f, 0.94f, 1f, 0.97f, 0.93f, 0.99f, 0.96f];
-
-    public int SortingOrder = 16;
 
     public Color Face = PropPalette.Stone;
 
@@ -25,20 +22,8 @@ public sealed class BoulderRenderer : Component, IDrawable
 
     public Color Light = PropPalette.StoneLight;
 
-    private CircleCollider2D? _circle;
-
-    int IDrawable.SortingOrder => SortingOrder;
-
-    protected internal override void Awake() => _circle = GetComponent<CircleCollider2D>();
-
-    public void Draw(DrawList list, Camera camera)
+    protected override void DrawCircle(DrawList list, Camera camera, Vector2 c, float r)
     {
-        if (_circle is null || _circle.Radius <= 0f)
-        {
-            return;
-        }
-        float r = _circle.Radius;
-        Vector2 c = _circle.Offset;
         Span<Vector2> rim = stackalloc Vector2[RimPoints];
         Rim(rim, c, r);
         PropShadow.Begin(list, camera, Transform, SortingOrder).Polygon(rim, PropPalette.Shadow);

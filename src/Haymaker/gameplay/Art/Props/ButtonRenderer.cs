@@ -1,5 +1,4 @@
 using System.Numerics;
-using Haymaker.Platform.Physics;
 using Haymaker.Platform.Rendering;
 using Haymaker.Platform.Scene;
 using Haymaker.Ui;
@@ -10,26 +9,21 @@ namespace Haymaker.Gameplay.Art;
 /// A big red push button filling the box collider on its object: a domed cap on a low metal base. Once the button
 /// has fired its cap sinks into the base and stays down.
 /// </summary>
-public sealed class ButtonRenderer : Component, IDrawable
+public sealed class ButtonRenderer() : BoxSizedRenderer(15)
 {
     /// <summary>Seconds the cap takes to go down.</summary>
     private const float PressSeconds = 0.08f;
-
-    public int SortingOrder = 15;
 
     public Color Cap = Theme.Danger;
 
     public Color CapEdge = Theme.DangerEdge;
 
-    private BoxCollider2D? _box;
     private PunchableItems? _button;
     private float _pressed;
 
-    int IDrawable.SortingOrder => SortingOrder;
-
     protected internal override void Awake()
     {
-        _box = GetComponent<BoxCollider2D>();
+        base.Awake();
         _button = GetComponent<PunchableItems>();
     }
 
@@ -41,19 +35,10 @@ public sealed class ButtonRenderer : Component, IDrawable
         }
     }
 
-    public void Draw(DrawList list, Camera camera)
+    protected override void DrawBox(DrawList list, Camera camera, Vector2 offset, Vector2 size)
     {
-        if (_box is null)
-        {
-            return;
-        }
-        Vector2 size = Vector2.Abs(_box.Size);
-        if (size.X <= 0f || size.Y <= 0f)
-        {
-            return;
-        }
         float o = PropPalette.Outline;
-        Vector2 bottom = _box.Offset - new Vector2(0f, size.Y * 0.5f);
+        Vector2 bottom = offset - new Vector2(0f, size.Y * 0.5f);
         float baseHeight = size.Y * 0.4f;
         float capFull = size.Y - baseHeight;
         float capHeight = capFull * (1f - 0.6f * _pressed);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Haymaker.Platform.Physics;
 using Haymaker.Platform.Rendering;
 using Haymaker.Platform.Scene;
 using Haymaker.Ui;
@@ -10,28 +9,10 @@ namespace Haymaker.Gameplay.Art;
 /// A wooden crate the size of the box collider on its object: a board frame round a panel crossed by one diagonal
 /// plank, nail heads at the corners, a dark outline and a soft shadow.
 /// </summary>
-public sealed class CrateRenderer : Component, IDrawable
+public sealed class CrateRenderer() : BoxSizedRenderer(15)
 {
-    public int SortingOrder = 15;
-
-    private BoxCollider2D? _box;
-
-    int IDrawable.SortingOrder => SortingOrder;
-
-    protected internal override void Awake() => _box = GetComponent<BoxCollider2D>();
-
-    public void Draw(DrawList list, Camera camera)
+    protected override void DrawBox(DrawList list, Camera camera, Vector2 c, Vector2 size)
     {
-        if (_box is null)
-        {
-            return;
-        }
-        Vector2 size = Vector2.Abs(_box.Size);
-        Vector2 c = _box.Offset;
-        if (size.X <= 0f || size.Y <= 0f)
-        {
-            return;
-        }
         float corner = Math.Min(size.X, size.Y) * 0.08f;
         float o = PropPalette.Outline;
         ObjectCanvas shadow = PropShadow.Begin(list, camera, Transform, SortingOrder);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Haymaker.Platform.Physics;
 using Haymaker.Platform.Rendering;
 using Haymaker.Platform.Scene;
 using Haymaker.Ui;
@@ -10,31 +9,18 @@ namespace Haymaker.Gameplay.Art;
 /// The housing of a lever: a low rounded block as wide as the box collider on its object, sitting on the box's bottom
 /// edge, with the slot the handle comes out of. The handle is drawn by its own object, under this.
 /// </summary>
-public sealed class LeverBaseRenderer : Component, IDrawable
+public sealed class LeverBaseRenderer() : BoxSizedRenderer(15)
 {
     public float Height = 0.2f;
 
-    public int SortingOrder = 15;
-
-    private BoxCollider2D? _box;
-
-    int IDrawable.SortingOrder => SortingOrder;
-
-    protected internal override void Awake() => _box = GetComponent<BoxCollider2D>();
-
-    public void Draw(DrawList list, Camera camera)
+    protected override void DrawBox(DrawList list, Camera camera, Vector2 offset, Vector2 box)
     {
-        if (_box is null)
+        if (Height <= 0f)
         {
             return;
         }
-        Vector2 box = Vector2.Abs(_box.Size);
         Vector2 size = new(box.X, Math.Min(Height, box.Y));
-        if (size.X <= 0f || size.Y <= 0f)
-        {
-            return;
-        }
-        Vector2 centre = _box.Offset - new Vector2(0f, (box.Y - size.Y) * 0.5f);
+        Vector2 centre = offset - new Vector2(0f, (box.Y - size.Y) * 0.5f);
         float corner = size.Y * 0.45f;
         PropShadow.Begin(list, camera, Transform, SortingOrder).RoundedBox(centre, size, corner, PropPalette.Shadow);
         ObjectCanvas canvas = PropShadow.End(list, camera, Transform, SortingOrder);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Haymaker.Platform.Physics;
 using Haymaker.Platform.Rendering;
 using Haymaker.Platform.Scene;
 using Haymaker.Ui;
@@ -10,28 +9,10 @@ namespace Haymaker.Gameplay.Art;
 /// A stone column filling the box collider on its object: a slab at each end, full width, and a fluted shaft a little
 /// narrower between them, along the box's local y axis.
 /// </summary>
-public sealed class PillarRenderer : Component, IDrawable
+public sealed class PillarRenderer() : BoxSizedRenderer(14)
 {
-    public int SortingOrder = 14;
-
-    private BoxCollider2D? _box;
-
-    int IDrawable.SortingOrder => SortingOrder;
-
-    protected internal override void Awake() => _box = GetComponent<BoxCollider2D>();
-
-    public void Draw(DrawList list, Camera camera)
+    protected override void DrawBox(DrawList list, Camera camera, Vector2 c, Vector2 size)
     {
-        if (_box is null)
-        {
-            return;
-        }
-        Vector2 size = Vector2.Abs(_box.Size);
-        Vector2 c = _box.Offset;
-        if (size.X <= 0f || size.Y <= 0f)
-        {
-            return;
-        }
         float o = PropPalette.Outline;
         float slab = Math.Min(size.Y * 0.12f, size.X * 0.45f);
         float shaftWidth = size.X * 0.78f;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Haymaker.Platform.Physics;
 using Haymaker.Platform.Rendering;
 using Haymaker.Platform.Scene;
 using Haymaker.Ui;
@@ -10,30 +9,13 @@ namespace Haymaker.Gameplay.Art;
 /// A precious porcelain vase standing in the box collider on its object: white with blue bands and dots, a gold lip
 /// and a shine down its belly.
 /// </summary>
-public sealed class VaseRenderer : Component, IDrawable
+public sealed class VaseRenderer() : BoxSizedRenderer(15)
 {
     private const int Steps = VaseProfile.SidePoints - 1;
 
-    public int SortingOrder = 15;
-
-    private BoxCollider2D? _box;
-
-    int IDrawable.SortingOrder => SortingOrder;
-
-    protected internal override void Awake() => _box = GetComponent<BoxCollider2D>();
-
-    public void Draw(DrawList list, Camera camera)
+    protected override void DrawBox(DrawList list, Camera camera, Vector2 offset, Vector2 size)
     {
-        if (_box is null)
-        {
-            return;
-        }
-        Vector2 size = Vector2.Abs(_box.Size);
-        if (size.X <= 0f || size.Y <= 0f)
-        {
-            return;
-        }
-        Vector2 bottom = _box.Offset - new Vector2(0f, size.Y * 0.5f);
+        Vector2 bottom = offset - new Vector2(0f, size.Y * 0.5f);
         Span<Vector2> shape = stackalloc Vector2[2 * VaseProfile.SidePoints + 2];
         int count = VaseProfile.Slice(shape, bottom, size, 0f, 1f, Steps);
         PropShadow.Begin(list, camera, Transform, SortingOrder).Polygon(shape[..count], PropPalette.Shadow);

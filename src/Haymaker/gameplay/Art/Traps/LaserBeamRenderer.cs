@@ -1,5 +1,4 @@
 using System.Numerics;
-using Haymaker.Platform.Physics;
 using Haymaker.Platform.Rendering;
 using Haymaker.Platform.Scene;
 
@@ -9,31 +8,13 @@ namespace Haymaker.Gameplay.Art;
 /// A laser beam drawn over the box collider on its object, so a level sets the beam's length once, on the collider:
 /// a soft red glow, a red band and a white-hot core that shimmers, with a bright spot where it ends.
 /// </summary>
-public sealed class LaserBeamRenderer : Component, IDrawable
+public sealed class LaserBeamRenderer() : BoxSizedRenderer(17)
 {
     /// <summary>Width of the red band in metres; the glow is about twice as wide.</summary>
     public float Width = 0.09f;
 
-    public int SortingOrder = 17;
-
-    private BoxCollider2D? _box;
-
-    int IDrawable.SortingOrder => SortingOrder;
-
-    protected internal override void Awake() => _box = GetComponent<BoxCollider2D>();
-
-    public void Draw(DrawList list, Camera camera)
+    protected override void DrawBox(DrawList list, Camera camera, Vector2 center, Vector2 size)
     {
-        if (_box is null)
-        {
-            return;
-        }
-        Vector2 size = _box.Size;
-        Vector2 center = _box.Offset;
-        if (size.X <= 0f)
-        {
-            return;
-        }
         Vector2 from = center - new Vector2(size.X * 0.5f, 0f);
         Vector2 to = center + new Vector2(size.X * 0.5f, 0f);
         ObjectCanvas canvas = ObjectCanvas.For(list, camera, Transform);

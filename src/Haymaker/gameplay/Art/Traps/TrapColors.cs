@@ -25,7 +25,7 @@ internal static class TrapColors
     public static readonly Color EggShade = Color.FromHex("#EBD3A8");
     public static readonly Color Yolk = Color.FromHex("#FFC400");
     public static readonly Color Highlight = Color.FromHex("#FFFFFF78");
-    public static readonly Color Shadow = Color.FromHex("#1E243038");
+    public static readonly Color Shadow = PropPalette.Shadow;
 
     /// <summary>The colour with its alpha scaled by <paramref name="fade"/> (0 to 1).</summary>
     public static Color Faded(Color color, float fade) => color.WithAlpha((byte)(color.A * Math.Clamp(fade, 0f, 1f)));
