@@ -17,8 +17,8 @@ public static partial class Catalog
             .Block(-1.0f, 1.0f, -0.6f, -1.0f).Bomb(0f, -0.3f).Target(-1.3f).Target(1.3f).Target(-0.5f, -0.6f).Spare(-2.3f, Floor)
             .Hint(0f, -0.3f));
         add.Add(new LevelBuilder(24, "In the way").Teaches("the fist flies straight: a bomb on the way goes off")
-            .Block(-1.0f, 1.0f, 0.0f, -0.4f).Bomb(0f, -1.6f).Spare(0.5f, Floor).Spare(-0.5f, Floor).Target(0f, 0.0f)
-            .Hint(0.6f, 0.8f));
+            .Block(-1.0f, 1.0f, 0.0f, -0.4f).Bomb(0f, -1.6f).Spare(0.5f, Floor).Spare(-0.5f, Floor).Target(0f, 0.0f).Target(2.2f)
+            .HintAt(2.2f).Hint(0.6f, 0.8f));
         add.Add(new LevelBuilder(25, "Two bombs").Teaches("one bomb for each group")
             .Bomb(-1.6f, Floor + 0.3f).Bomb(1.6f, 0.9f).Block(0.6f, 2.9f, 0.6f).Target(-2.3f).Target(-0.9f).Target(2.3f, 0.6f).Target(1.0f, 0.6f).Spare(0.3f)
             .Hint(-1.6f, Floor + 0.3f).Hint(1.6f, 0.9f));
