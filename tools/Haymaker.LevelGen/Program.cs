@@ -13,9 +13,10 @@ if (args.Contains("--list"))
     }
     return 0;
 }
-string root = args.Length > 1 && args[0] == "--out" ? args[1] : Paths.FindLevelsFolder();
+string levels = Paths.FindLevelsFolder();
+string root = args.Length > 1 && args[0] == "--out" ? args[1] : levels;
 bool check = args.Contains("--check");
-var solutions = Solutions.Read(Path.Combine(Paths.FindLevelsFolder(), "solutions.txt"));
+var solutions = Solutions.Read(Path.Combine(levels, "solutions.txt"));
 int changed = 0;
 foreach (LevelBuilder level in Catalog.All())
 {
