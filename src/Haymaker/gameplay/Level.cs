@@ -53,6 +53,16 @@ public sealed class Level : Component
 
     public bool IsMousePress => _isMousePress;
 
+    /// <summary>
+    /// The walls are sized as soon as the level is built as well as at its start: the physics world steps once
+    /// before the start runs, and unsized walls would sit in the middle of the view for that step.
+    /// </summary>
+    protected internal override void Awake()
+    {
+        _mainCamera = Camera.Main;
+        SizeWalls();
+    }
+
     protected internal override void Start()
     {
         _levelSound = GetComponentInChildren<LevelSound>(includeInactive: true);
