@@ -26,10 +26,8 @@ public sealed partial class LevelBuilder
         Place("Prefabs/Props/Button", "bt", x, bottom, out _, new { button = new { punchableItems = Refs(targets) } });
 
     /// <summary>A lever that shows and hides level objects when touched; its own handle flips with them.</summary>
-    public LevelBuilder Lever(float x, float bottom, string[] show, string[] hide)
-    {
-        string id = "l" + (_counts.GetValueOrDefault("l"));
-        return Place("Prefabs/Props/Lever", "l", x, bottom, out _, new
+    public LevelBuilder Lever(float x, float bottom, string[] show, string[] hide) =>
+        Place("Prefabs/Props/Lever", "l", x, bottom, out _, id => new
         {
             change = new
             {
@@ -37,7 +35,6 @@ public sealed partial class LevelBuilder
                 _hideObjs = Refs([.. hide, $"{id}/handleUp"]),
             },
         });
-    }
 
     /// <summary>A wrecking ball on a rope of seven links hanging from a hook at (x, hookY); the ball hangs 3.85 m lower.</summary>
     public LevelBuilder Rope(float x, float hookY) => Place("Prefabs/Props/Rope", "r", x, hookY, out _);
@@ -68,28 +65,24 @@ public sealed partial class LevelBuilder
         });
 
     /// <summary>A cannon manned by a gunner to punch; it fires eggs at (tx, ty) until the gunner is knocked.</summary>
-    public LevelBuilder Cannon(float x, float bottom, float tx, float ty, bool flip = false, float interval = 2f)
-    {
-        Point(tx, ty, out string target);
-        Place("Prefabs/Traps/Cannon", "k", x, bottom, out string id, new { cannon = new { targetPosition = "#" + target, fireInterval = Round(interval) } }, kind: "Cannon");
-        if (flip)
-        {
-            Mirror();
-        }
-        AddStickman($"#{id}/gunner/stickman", win: true);
-        return this;
-    }
+    public LevelBuilder Cannon(float x, float bottom, float tx, float ty, bool flip = false, float interval = 2f) =>
+        Gun("Prefabs/Traps/Cannon", "k", "gunner", x, bottom, tx, ty, flip,
+            target => new { cannon = new { targetPosition = target, fireInterval = Round(interval) } });
 
     /// <summary>A cannon loaded with a stickman to punch: touched, it shoots him at (tx, ty).</summary>
-    public LevelBuilder ShootCannon(float x, float bottom, float tx, float ty, bool flip = false)
+    public LevelBuilder ShootCannon(float x, float bottom, float tx, float ty, bool flip = false) =>
+        Gun("Prefabs/Traps/ShootCannon", "sc", "man", x, bottom, tx, ty, flip, target => new { canon = new { targetPosition = target } });
+
+    /// <summary>A cannon aimed at its own marker at (tx, ty), facing left when flipped, whose stickman is a target.</summary>
+    private LevelBuilder Gun(string template, string prefix, string man, float x, float bottom, float tx, float ty, bool flip, Func<string, object> with)
     {
         Point(tx, ty, out string target);
-        Place("Prefabs/Traps/ShootCannon", "sc", x, bottom, out string id, new { canon = new { targetPosition = "#" + target } });
+        Place(template, prefix, x, bottom, out string id, with("#" + target));
         if (flip)
         {
             Mirror();
         }
-        AddStickman($"#{id}/man/stickman", win: true);
+        AddStickman($"#{id}/{man}/stickman", win: true);
         return this;
     }
 

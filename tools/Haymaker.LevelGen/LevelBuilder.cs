@@ -125,11 +125,15 @@ public sealed partial class LevelBuilder(int number, string title)
     }
 
     /// <summary>Places a prop template and returns its id, for references from other objects.</summary>
-    public LevelBuilder Place(string template, string prefix, float x, float y, out string id, object? with = null, float rotation = 0f, string? kind = null)
+    public LevelBuilder Place(string template, string prefix, float x, float y, out string id, object? with = null, float rotation = 0f) =>
+        Place(template, prefix, x, y, out id, _ => with, rotation);
+
+    /// <summary>Places a prop whose "with" values name the prop's own id (a lever listing its own handles).</summary>
+    public LevelBuilder Place(string template, string prefix, float x, float y, out string id, Func<string, object?> withFor, float rotation = 0f)
     {
         id = NextId(prefix);
-        Kinds.Add(kind ?? template[(template.LastIndexOf('/') + 1)..]);
-        _children.Add(Node(template, id, x, y, with, rotation));
+        Kinds.Add(template[(template.LastIndexOf('/') + 1)..]);
+        _children.Add(Node(template, id, x, y, withFor(id), rotation));
         return this;
     }
 

@@ -27,6 +27,9 @@ public sealed class LevelSolver
 
     private const int MaxTrials = 4000;
 
+    /// <summary>The level before any punch: where every sequence starts.</summary>
+    private static readonly Trial Untouched = new([], "undecided", 0, 0, 0, 0);
+
     private readonly TrialRunner _runner;
     private readonly Func<IReadOnlyList<Vector2>, bool> _verify;
     private readonly HashSet<string> _tried = [];
@@ -72,9 +75,8 @@ public sealed class LevelSolver
         {
             return null;
         }
-        var start = new Trial([], "undecided", 0, 0, 0, 0);
         var round = new List<(Trial, Trial)>();
-        Trial prefix = start;
+        Trial prefix = Untouched;
         for (int i = 0; i < hints.Count; i++)
         {
             if (Try(prefix, hints[i], round) is { } won)
@@ -88,8 +90,7 @@ public sealed class LevelSolver
 
     private Trial? Search(int perGroup, int beam)
     {
-        var start = new Trial([], "undecided", 0, 0, 0, 0);
-        List<Trial> prefixes = [start];
+        List<Trial> prefixes = [Untouched];
         for (int punches = 1; punches <= MaxPunches && prefixes.Count > 0; punches++)
         {
             var round = new List<(Trial Trial, Trial Prefix)>();
