@@ -14,6 +14,7 @@ public sealed class CommandLine
     private readonly Option<int?> Level = new("--level") { Description = "Start at level N (1 to 100)", HelpName = "N" };
     private readonly Option<string?> Profile = new("--profile") { Description = "Keep the player's data in this folder", HelpName = "DIR" };
     private readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save the window's picture as a PNG after the frames (default 480, past the loading screen) and exit", HelpName = "FILE" };
+    private readonly Option<bool> FrameStats = new("--frame-stats") { Description = "Print the window's frame times (p50, p99, worst) when it closes" };
     private readonly Option<List<System.Numerics.Vector2>?> Punch = new("--punch")
     {
         Description = "Play the level by punching at each point in turn (view pixels of 1080x1920, origin top-left), then print the result",
@@ -83,6 +84,7 @@ public sealed class CommandLine
             Level = result.GetValue(Level),
             Profile = result.GetValue(Profile),
             Screenshot = result.GetValue(Screenshot),
+            FrameStats = result.GetValue(FrameStats),
             // A list option left out reads as an empty list; left out means no script.
             Punches = result.GetResult(Punch) is null ? null : result.GetValue(Punch),
             SoakStore = result.GetValue(SoakStore),
@@ -101,7 +103,7 @@ public sealed class CommandLine
     {
         var root = new RootCommand("Haymaker: press, aim and punch the stickmen off the level.")
         {
-            Headless, Frames, Level, Profile, Screenshot, Punch, SoakStore,
+            Headless, Frames, Level, Profile, Screenshot, FrameStats, Punch, SoakStore,
             CheckLevels, Solve, Jobs, Write, Solutions, SolveChild, ContactSheet, Levels,
         };
         Frames.Validators.Add(r => Positive(r, "--frames"));
@@ -135,6 +137,10 @@ public sealed class CommandLine
             {
                 r.AddError("--screenshot needs the window; leave out --headless.");
             }
+            if (r.GetValue(Headless) && r.GetResult(FrameStats) is not null)
+            {
+                r.AddError("--frame-stats times the window; leave out --headless.");
+            }
             ValidateTools(r);
         });
         return root;
@@ -144,7 +150,7 @@ public sealed class CommandLine
     private void ValidateTools(CommandResult r)
     {
         Option[] tools = [CheckLevels, Solve, ContactSheet];
-        Option[] play = [Frames, Level, Screenshot, Punch, SoakStore];
+        Option[] play = [Frames, Level, Screenshot, FrameStats, Punch, SoakStore];
         List<Option> given = [.. tools.Where(o => r.GetResult(o) is not null)];
         if (given.Count > 1)
         {

@@ -64,7 +64,7 @@ public static class GameApp
                 return 0;
             }
             int? windowFrames = options.Frames ?? (options.Screenshot is null ? null : GameOptions.DefaultScreenshotFrames);
-            return new WindowHost(engine, new WindowOptions()).Run(windowFrames, options.Screenshot);
+            return new WindowHost(engine, new WindowOptions { FrameStats = options.FrameStats }).Run(windowFrames, options.Screenshot);
         }
         finally
         {

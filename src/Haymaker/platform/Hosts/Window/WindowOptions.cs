@@ -11,4 +11,7 @@ public sealed record WindowOptions
 
     /// <summary>Explicit font file; when none, the system's bold sans is looked up.</summary>
     public string? FontPath { get; init; }
+
+    /// <summary>Times every frame and prints the figures when the window closes.</summary>
+    public bool FrameStats { get; init; }
 }
