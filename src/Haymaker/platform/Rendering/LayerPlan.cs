@@ -98,11 +98,20 @@ public sealed class LayerPlan
                 _slots[slot] = new Slot(key, _frame, true);
             }
         }
+        Vector2 min = bounds.Min - new Vector2(EdgeMargin);
+        Vector2 max = bounds.Max + new Vector2(EdgeMargin);
+        if (slot < 0 && _runCount > 0 && !_runs[_runCount - 1].IsKept)
+        {
+            // Live runs side by side are drawn as one.
+            LayerRun before = _runs[_runCount - 1];
+            _runs[_runCount - 1] = before with { Count = before.Count + count, Min = Vector2.Min(before.Min, min), Max = Vector2.Max(before.Max, max) };
+            return;
+        }
         if (_runCount == _runs.Length)
         {
             Array.Resize(ref _runs, _runs.Length * 2);
         }
-        _runs[_runCount++] = new LayerRun(start, count, bounds.Min - new Vector2(EdgeMargin), bounds.Max + new Vector2(EdgeMargin), slot, redraw);
+        _runs[_runCount++] = new LayerRun(start, count, min, max, slot, redraw);
     }
 
     private int Find(ulong key)
