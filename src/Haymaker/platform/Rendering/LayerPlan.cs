@@ -17,8 +17,9 @@ public sealed class LayerPlan
     private const float EdgeMargin = 4f;
 
     private readonly Slot[] _slots;
-    private ulong[] _signatures = new ulong[256];
-    private ulong[] _previous = new ulong[256];
+    // Sized for a busy frame (about 700 commands), so a level coming into view does not grow them.
+    private ulong[] _signatures = new ulong[1024];
+    private ulong[] _previous = new ulong[1024];
     private int _previousCount;
     private LayerRun[] _runs = new LayerRun[64];
     private int _runCount;
