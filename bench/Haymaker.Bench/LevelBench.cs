@@ -7,6 +7,7 @@ using Haymaker.Platform.Hosts;
 using Haymaker.Platform.Rendering;
 using Haymaker.Platform.Storage;
 using Haymaker.Services;
+using Haymaker.Ui;
 
 namespace Haymaker.Bench;
 
@@ -28,7 +29,7 @@ public static class LevelBench
     private const int WarmUpFrames = 900;
 
     /// <summary>The loading screen's seven seconds and a few frames.</summary>
-    private const int LoadingFrames = (7 * 60) + 5;
+    private const int LoadingFrames = LoadingScreen.Frames + 5;
 
     public static void Run(int first, int last)
     {

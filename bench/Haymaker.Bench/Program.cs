@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Haymaker.App;
+using Haymaker.Gameplay;
 using Haymaker.Platform;
 using Haymaker.Platform.Hosts;
 using Haymaker.Platform.Logging;
@@ -50,7 +51,7 @@ public static class Program
         return parts.Length is 1 or 2
             && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out first)
             && int.TryParse(parts[^1], NumberStyles.Integer, CultureInfo.InvariantCulture, out last)
-            && first is >= 1 and <= 100 && last >= first && last <= 100;
+            && first >= 1 && last >= first && last <= LevelContent.Count;
     }
 
     private static void Row(string name, FrameStats s) =>

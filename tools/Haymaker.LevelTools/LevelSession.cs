@@ -5,6 +5,7 @@ using Haymaker.Platform.Hosts;
 using Haymaker.Platform.Logging;
 using Haymaker.Platform.Scene;
 using Haymaker.Platform.Storage;
+using Haymaker.Platform.Time;
 using Haymaker.Services;
 
 namespace Haymaker.App.Tools;
@@ -16,7 +17,7 @@ namespace Haymaker.App.Tools;
 public sealed class LevelSession : IDisposable
 {
     /// <summary>The loading screen takes seven seconds; a level that is not in play well after that never will be.</summary>
-    private const int MaxFramesToLevel = 60 * 10;
+    private const int MaxFramesToLevel = GameClock.StepsPerSecond * 10;
 
     private readonly IDisposable _sink;
     private readonly bool _logToConsole;

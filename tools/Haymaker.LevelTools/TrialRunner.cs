@@ -3,6 +3,7 @@ using Haymaker.Gameplay;
 using Haymaker.Platform.Physics;
 using Haymaker.Platform.Rendering;
 using Haymaker.Platform.Scene;
+using Haymaker.Platform.Time;
 
 namespace Haymaker.App.Tools;
 
@@ -89,7 +90,7 @@ public sealed class TrialRunner(int level, string? contentRoot = null)
         if (prefix.Count > 0)
         {
             PunchScript script = watch.SceneObject.GetComponent<PunchScript>()!;
-            session.Host.RunUntil(() => script.IsDone, 60 * 60);
+            session.Host.RunUntil(() => script.IsDone, GameClock.StepsPerSecond * 60);
         }
         // The release comes a few frames after the press: by then the level's own start has set its pieces up.
         session.Host.Step();

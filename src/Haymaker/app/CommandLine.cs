@@ -1,5 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Haymaker.Gameplay;
+using Haymaker.Platform.Rendering;
 
 namespace Haymaker.App;
 
@@ -10,12 +12,12 @@ public sealed class CommandLine
 
     private readonly Option<bool> Headless = new("--headless") { Description = "Run without a window at a fixed 60 frames a second" };
     private readonly Option<int?> Frames = new("--frames") { Description = "Run this many frames, then stop", HelpName = "N" };
-    private readonly Option<int?> Level = new("--level") { Description = "Start at level N (1 to 100)", HelpName = "N" };
+    private readonly Option<int?> Level = new("--level") { Description = $"Start at level N (1 to {LevelContent.Count})", HelpName = "N" };
     private readonly Option<string?> Profile = new("--profile") { Description = "Keep the player's data in this folder", HelpName = "DIR" };
     private readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save the window's picture as a PNG after the frames (default 480, past the loading screen) and exit", HelpName = "FILE" };
     private readonly Option<List<System.Numerics.Vector2>?> Punch = new("--punch")
     {
-        Description = "Play the level by punching at each point in turn (view pixels of 1080x1920, origin top-left), then print the result",
+        Description = $"Play the level by punching at each point in turn (view pixels of {ReferenceView.Width}x{ReferenceView.Height}, origin top-left), then print the result",
         HelpName = "X,Y[;X,Y...]",
         CustomParser = ReadPoints,
     };
@@ -69,9 +71,9 @@ public sealed class CommandLine
         Frames.Validators.Add(r => Positive(r, "--frames"));
         Level.Validators.Add(r =>
         {
-            if (Number(r) is int n && n is < 1 or > 100)
+            if (Number(r) is int n && n is < 1 or > LevelContent.Count)
             {
-                r.AddError($"--level must be between 1 and 100, not {n}.");
+                r.AddError($"--level must be between 1 and {LevelContent.Count}, not {n}.");
             }
         });
         foreach (Option<string?> path in new[] { Profile, Screenshot })

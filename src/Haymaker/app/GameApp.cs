@@ -6,6 +6,7 @@ using Haymaker.Platform.Logging;
 using Haymaker.Platform.Scene;
 using Haymaker.Platform.Services;
 using Haymaker.Platform.Storage;
+using Haymaker.Platform.Time;
 
 namespace Haymaker.App;
 
@@ -15,7 +16,7 @@ public static class GameApp
     public const string MainScene = "Scenes/Main";
 
     /// <summary>A scripted headless game stops at this many frames if it never ends by itself.</summary>
-    private const int MaxPlayFrames = 60 * 120;
+    private const int MaxPlayFrames = GameClock.StepsPerSecond * 120;
 
     /// <summary>After the last punch, seconds to wait for a result that needs its one-second judging delay.</summary>
     private const float ResultGraceSeconds = 1.5f;

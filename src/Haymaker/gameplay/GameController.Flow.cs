@@ -24,10 +24,10 @@ public sealed partial class GameController
         DestroyLevel();
         // Same level, same punches, same outcome.
         GameRandom.Seed(number);
-        SceneObject? instance = Engine.Resources.Load(LevelPath + Number(number))?.Instantiate(_parent);
+        SceneObject? instance = Engine.Resources.Load(LevelContent.Template(number))?.Instantiate(_parent);
         if (instance is not null)
         {
-            instance.Name = "Level_" + Number(number);
+            instance.Name = LevelContent.Name(number);
             CurrentLevelPrefab = instance;
             CurrentLevel = instance.GetComponent<Level>();
         }

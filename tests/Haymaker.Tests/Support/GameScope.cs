@@ -10,7 +10,7 @@ namespace Haymaker.Tests.Support;
 public sealed class GameScope : IDisposable
 {
     /// <summary>The loading bar's seven seconds plus a few frames.</summary>
-    public const int LoadingFrames = 7 * 60 + 5;
+    public const int LoadingFrames = LoadingScreen.Frames + 5;
 
     public GameScope(IKeyValueStore? store = null, GameOptions? options = null, string? contentRoot = null)
     {
