@@ -67,10 +67,10 @@ public static class LevelBench
 
     private static Row Measure(int number)
     {
-        Bridge.ResetForTests();
-        using Engine engine = GameApp.NewEngine(GameApp.ContentRoot, new MemoryKeyValueStore());
-        var host = new HeadlessHost(engine);
-        GameApp.Boot(engine, new GameOptions { Headless = true }, out _);
+        using var session = new GameSession(new MemoryKeyValueStore());
+        Engine engine = session.Engine;
+        HeadlessHost host = session.Host;
+        session.Boot(new GameOptions { Headless = true });
         host.RunFrames(LoadingFrames);
         GameController game = GameController.Instance;
         long start = Stopwatch.GetTimestamp();

@@ -59,32 +59,28 @@ public static class Program
 
     private static FrameStats Empty()
     {
-        using Engine engine = GameApp.NewEngine(GameApp.ContentRoot, new MemoryKeyValueStore());
-        var host = new HeadlessHost(engine);
-        return FrameStats.Measure(host.Step);
+        using var session = new GameSession(new MemoryKeyValueStore());
+        return FrameStats.Measure(session.Host.Step);
     }
 
     private static FrameStats Crowd()
     {
-        using Engine engine = GameApp.NewEngine(GameApp.ContentRoot, new MemoryKeyValueStore());
-        var host = new HeadlessHost(engine);
+        using var session = new GameSession(new MemoryKeyValueStore());
         for (int i = 0; i < 100; i++)
         {
             var o = new SceneObject("o" + i);
             o.AddComponent<Spinner>();
             o.AddComponent<Haymaker.Platform.Rendering.ShapeRenderer>();
         }
-        return FrameStats.Measure(host.Step);
+        return FrameStats.Measure(session.Host.Step);
     }
 
     private static FrameStats GameAtRest()
     {
-        Bridge.ResetForTests();
-        using Engine engine = GameApp.NewEngine(GameApp.ContentRoot, new MemoryKeyValueStore());
-        var host = new HeadlessHost(engine);
-        GameApp.Boot(engine, new GameOptions { Headless = true }, out _);
-        host.RunFrames(450);
-        return FrameStats.Measure(host.Step);
+        using var session = new GameSession(new MemoryKeyValueStore());
+        session.Boot(new GameOptions { Headless = true });
+        session.Host.RunFrames(450);
+        return FrameStats.Measure(session.Host.Step);
     }
 
     /// <summary>The worst steady case of the profile: values changed every frame, so every frame commits to disk.</summary>
@@ -93,10 +89,9 @@ public static class Program
         string folder = Path.Combine(Path.GetTempPath(), "haymaker-bench-" + Environment.ProcessId);
         try
         {
-            using Engine engine = GameApp.NewEngine(GameApp.ContentRoot, ProfileStore.Open(folder));
-            var host = new HeadlessHost(engine);
+            using var session = new GameSession(ProfileStore.Open(folder));
             new SceneObject("Saver").AddComponent<Saver>();
-            return FrameStats.Measure(host.Step);
+            return FrameStats.Measure(session.Host.Step);
         }
         finally
         {
@@ -109,9 +104,9 @@ public static class Program
         Console.WriteLine("template                      cold load ms  instantiate ms (mean of 200)  objects");
         foreach (string path in new[] { "Scenes/Main", "Levels/Level_3" })
         {
-            Bridge.ResetForTests();
-            using Engine engine = GameApp.NewEngine(GameApp.ContentRoot, new MemoryKeyValueStore());
-            var host = new HeadlessHost(engine);
+            using var session = new GameSession(new MemoryKeyValueStore());
+            Engine engine = session.Engine;
+            HeadlessHost host = session.Host;
             long start = Stopwatch.GetTimestamp();
             Template template = engine.Resources.Load(path) ?? throw new InvalidOperationException(path);
             double cold = Stopwatch.GetElapsedTime(start).TotalMilliseconds;

@@ -9,7 +9,7 @@ public static class CheckLevelsCommand
     /// <summary>0 when no level has a problem, 1 when one does.</summary>
     public static int Run(LevelRange range, TextWriter output, string? contentRoot = null)
     {
-        string root = contentRoot ?? GameApp.ContentRoot;
+        string root = contentRoot ?? GameSession.ContentRoot;
         var checker = new LevelChecker(root);
         var clock = Stopwatch.StartNew();
         int levels = 0;

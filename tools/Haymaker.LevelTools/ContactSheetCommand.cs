@@ -30,7 +30,7 @@ public static class ContactSheetCommand
             error.WriteLine($"Haymaker: {reason}.");
             return 1;
         }
-        string root = contentRoot ?? GameApp.ContentRoot;
+        string root = contentRoot ?? GameSession.ContentRoot;
         List<int> levels = [.. range.Existing(root)];
         if (levels.Count == 0)
         {

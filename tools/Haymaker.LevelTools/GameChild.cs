@@ -68,7 +68,7 @@ public static class GameChild
         {
             string levelText = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
             var (exitCode, output, _) = Run(Game, ["--headless", "--level", levelText, "--punch", script, "--profile", profile], TimeSpan.FromMinutes(2));
-            return exitCode == 0 && output.Contains($"level {levelText}: won after ", StringComparison.Ordinal);
+            return exitCode == 0 && RunOutcome.Find(output) is { Result: RunResult.Won } outcome && outcome.Level == level;
         }
         finally
         {

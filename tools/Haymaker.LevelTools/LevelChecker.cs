@@ -26,7 +26,7 @@ public sealed partial class LevelChecker
 
     public LevelChecker(string? contentRoot = null)
     {
-        _contentRoot = contentRoot ?? GameApp.ContentRoot;
+        _contentRoot = contentRoot ?? GameSession.ContentRoot;
     }
 
     /// <summary>Every problem of the level, one per object and kind, in the order they were found.</summary>

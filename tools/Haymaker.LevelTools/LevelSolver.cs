@@ -29,7 +29,7 @@ public sealed class LevelSolver
     private const int MaxTrials = 4000;
 
     /// <summary>The level before any punch: where every sequence starts.</summary>
-    private static readonly Trial Untouched = new([], "undecided", 0, 0, 0, 0);
+    private static readonly Trial Untouched = new([], RunResult.Undecided, 0, 0, 0, 0);
 
     private readonly TrialRunner _runner;
     private readonly Func<IReadOnlyList<Vector2>, bool> _verify;

@@ -35,10 +35,10 @@ public static partial class SolveCommand
             error.WriteLine($"Haymaker: no {SolutionFile.SourcePath} in this folder or above it; run from the repository or give --solutions FILE.");
             return 1;
         }
-        List<int> levels = [.. range.Existing(GameApp.ContentRoot)];
+        List<int> levels = [.. range.Existing(GameSession.ContentRoot)];
         if (levels.Count == 0)
         {
-            error.WriteLine($"Haymaker: no level files for {range} in {GameApp.ContentRoot}.");
+            error.WriteLine($"Haymaker: no level files for {range} in {GameSession.ContentRoot}.");
             return 1;
         }
         int jobs = options.Jobs ?? Math.Max(1, Environment.ProcessorCount - 1);

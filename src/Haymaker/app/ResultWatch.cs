@@ -7,7 +7,7 @@ namespace Haymaker.App;
 /// <summary>Remembers the first result of the run, and when it came, for the closing line of a headless run.</summary>
 public sealed class ResultWatch : Component
 {
-    public string Result { get; private set; } = "undecided";
+    public RunResult Result { get; private set; }
 
     public int Level { get; private set; }
 
@@ -27,18 +27,16 @@ public sealed class ResultWatch : Component
         EventDispacher.RemoveListener(EventName.On_Lose, OnLose);
     }
 
-    /// <summary>"level N: won|lost|undecided after F frames".</summary>
-    public string ClosingLine(long framesRun)
-    {
-        int level = IsDecided ? Level : GameController.Instance.CurrentLevelID;
-        return $"level {level}: {Result} after {(IsDecided ? DecidedAtFrame : framesRun)} frames";
-    }
+    /// <summary>The run's closing line: the result and the frame it came in, or the frames run while none did.</summary>
+    public RunOutcome Outcome(long framesRun) => IsDecided
+        ? new RunOutcome(Level, Result, DecidedAtFrame)
+        : new RunOutcome(GameController.Instance.CurrentLevelID, RunResult.Undecided, framesRun);
 
-    private void OnWin() => Decide("won");
+    private void OnWin() => Decide(RunResult.Won);
 
-    private void OnLose() => Decide("lost");
+    private void OnLose() => Decide(RunResult.Lost);
 
-    private void Decide(string result)
+    private void Decide(RunResult result)
     {
         if (IsDecided)
         {
