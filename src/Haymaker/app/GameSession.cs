@@ -72,7 +72,8 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>
-    /// Plays the punch script to its end and the level's result, or for <paramref name="frames"/> at most; a caller
+    /// Plays the punch script to its end and on through the level's ending, so the result is stored as a player's would
+    /// be; a run that stays undecided stops a little after the last punch. At most <paramref name="frames"/>; a caller
     /// that has seen enough stops it earlier through <paramref name="enough"/>.
     /// </summary>
     public void PlayScript(int? frames, Func<bool>? enough = null)
@@ -80,7 +81,7 @@ public sealed class GameSession : IDisposable
         ResultWatch watch = Watch ?? throw new InvalidOperationException("The session has not been booted.");
         PunchScript script = watch.SceneObject.GetComponent<PunchScript>()
             ?? throw new InvalidOperationException("The run has no punch script.");
-        Host.RunUntil(() => (script.IsDone && (watch.IsDecided || script.SettledFor >= ResultGraceSeconds)) || enough?.Invoke() == true, frames ?? MaxPlayFrames);
+        Host.RunUntil(() => (watch.IsDecided ? watch.HasEnded : script.IsDone && script.SettledFor >= ResultGraceSeconds) || enough?.Invoke() == true, frames ?? MaxPlayFrames);
     }
 
     public void Dispose()

@@ -1,10 +1,14 @@
 using Haymaker.Core;
 using Haymaker.Gameplay;
 using Haymaker.Platform.Scene;
+using Haymaker.Ui;
 
 namespace Haymaker.App;
 
-/// <summary>Remembers the first result of the run, and when it came, for the closing line of a headless run.</summary>
+/// <summary>
+/// Remembers the first result of the run, and when it came, for the closing line of a headless run; and tells when the
+/// level's ending, which the game stores, has run.
+/// </summary>
 public sealed class ResultWatch : Component
 {
     public RunResult Result { get; private set; }
@@ -14,6 +18,19 @@ public sealed class ResultWatch : Component
     public long DecidedAtFrame { get; private set; } = -1;
 
     public bool IsDecided => DecidedAtFrame >= 0;
+
+    private Level? _decided;
+
+    /// <summary>
+    /// The ending of the decided level has run, so what it stores is stored: after a win the popup is open (it pays
+    /// and records the pass as it opens), after a loss the level has started again.
+    /// </summary>
+    public bool HasEnded => Result switch
+    {
+        RunResult.Won => UIController.Instance.WinPopup is { } popup && popup.SceneObject.ActiveSelf,
+        RunResult.Lost => GameController.Instance.CurrentLevel is { IsAlive: true } now && now != _decided,
+        _ => false,
+    };
 
     protected internal override void OnEnable()
     {
@@ -44,6 +61,7 @@ public sealed class ResultWatch : Component
         }
         Result = result;
         Level = GameController.Instance.CurrentLevelID;
+        _decided = GameController.Instance.CurrentLevel;
         DecidedAtFrame = Clock.FrameCount;
     }
 }
