@@ -15,7 +15,7 @@ public static class CheckLevelsCommand
         int levels = 0;
         int faulty = 0;
         int problems = 0;
-        foreach (int level in range.Existing(root))
+        foreach (int level in range.Levels)
         {
             IReadOnlyList<LevelProblem> found = checker.Check(level);
             foreach (LevelProblem problem in found)

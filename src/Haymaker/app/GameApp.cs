@@ -37,7 +37,12 @@ public static class GameApp
                 }
                 else
                 {
-                    session.Host.RunFrames(options.Frames ?? GameOptions.DefaultHeadlessFrames);
+                    session.RunFrames(options.Frames ?? GameOptions.DefaultHeadlessFrames);
+                }
+                if (session.LoadFailureLine is { } failure)
+                {
+                    Console.Out.WriteLine(failure);
+                    return 1;
                 }
                 Console.Out.WriteLine(session.Watch!.Outcome(session.Host.Frame));
                 return 0;

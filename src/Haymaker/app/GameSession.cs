@@ -1,3 +1,4 @@
+using System.Globalization;
 using Haymaker.Gameplay;
 using Haymaker.Platform;
 using Haymaker.Platform.Hosts;
@@ -43,6 +44,15 @@ public sealed class GameSession : IDisposable
     /// <summary>The run's result, once <see cref="Boot"/> has built the main scene.</summary>
     public ResultWatch? Watch { get; private set; }
 
+    /// <summary>"level N: failed to load: why" once the level the game went to cannot be played; none until then.</summary>
+    public string? LoadFailureLine =>
+        Watch is not null && GameController.Instance is { LevelLoadFailure: { } why } game
+            ? string.Create(CultureInfo.InvariantCulture, $"level {game.CurrentLevelID}: failed to load: {why}")
+            : null;
+
+    /// <summary>Runs <paramref name="frames"/> frames, or fewer when the level cannot be played.</summary>
+    public void RunFrames(int frames) => Host.RunUntil(() => LoadFailureLine is not null, frames);
+
     /// <summary>
     /// Builds the main scene, starting at the options' level with their punch script; its managers wake now and take
     /// their first frame in the host's first frame. False, with the reason on stderr, when the scene cannot load.
@@ -73,7 +83,7 @@ public sealed class GameSession : IDisposable
 
     /// <summary>
     /// Plays the punch script to its end and on through the level's ending, so the result is stored as a player's would
-    /// be; a run that stays undecided stops a little after the last punch. At most <paramref name="frames"/>; a caller
+    /// be; a run that stays undecided stops a little after the last punch, one whose level cannot be played at once. At most <paramref name="frames"/>; a caller
     /// that has seen enough stops it earlier through <paramref name="enough"/>.
     /// </summary>
     public void PlayScript(int? frames, Func<bool>? enough = null)
@@ -81,7 +91,7 @@ public sealed class GameSession : IDisposable
         ResultWatch watch = Watch ?? throw new InvalidOperationException("The session has not been booted.");
         PunchScript script = watch.SceneObject.GetComponent<PunchScript>()
             ?? throw new InvalidOperationException("The run has no punch script.");
-        Host.RunUntil(() => (watch.IsDecided ? watch.HasEnded : script.IsDone && script.SettledFor >= ResultGraceSeconds) || enough?.Invoke() == true, frames ?? MaxPlayFrames);
+        Host.RunUntil(() => (watch.IsDecided ? watch.HasEnded : script.IsDone && script.SettledFor >= ResultGraceSeconds) || LoadFailureLine is not null || enough?.Invoke() == true, frames ?? MaxPlayFrames);
     }
 
     public void Dispose()

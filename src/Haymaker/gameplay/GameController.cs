@@ -57,6 +57,9 @@ public sealed partial class GameController : Singleton<GameController>
 
     public Level? CurrentLevel { get; set; }
 
+    /// <summary>Why the level loaded last could not be played (its template missing, broken or without a level); none when it loaded.</summary>
+    public string? LevelLoadFailure { get; private set; }
+
     public int CurrentLevelID { get; set; }
 
     public bool IsPlayLevelAds { get; set; }
