@@ -3,6 +3,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Haymaker.Gameplay;
 using Haymaker.Platform.Rendering;
+using Haymaker.Platform.Time;
 
 namespace Haymaker.App;
 
@@ -11,7 +12,7 @@ public sealed class CommandLine
 {
     public const int UsageExitCode = 2;
 
-    private readonly Option<bool> Headless = new("--headless") { Description = "Run without a window at a fixed 60 frames a second" };
+    private readonly Option<bool> Headless = new("--headless") { Description = $"Run without a window at a fixed {GameClock.StepsPerSecond} frames a second" };
     private readonly Option<int?> Frames = new("--frames")
     {
         Description = "Run this many frames, then stop",
