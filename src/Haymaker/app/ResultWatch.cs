@@ -11,6 +11,8 @@ namespace Haymaker.App;
 /// </summary>
 public sealed class ResultWatch : Component
 {
+    private Level? _decided;
+
     public RunResult Result { get; private set; }
 
     public int Level { get; private set; }
@@ -18,8 +20,6 @@ public sealed class ResultWatch : Component
     public long DecidedAtFrame { get; private set; } = -1;
 
     public bool IsDecided => DecidedAtFrame >= 0;
-
-    private Level? _decided;
 
     /// <summary>
     /// The ending of the decided level has run, so what it stores is stored: after a win the popup is open (it pays
