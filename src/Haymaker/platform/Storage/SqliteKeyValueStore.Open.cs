@@ -9,22 +9,12 @@ public sealed partial class SqliteKeyValueStore
     private const string Schema =
         "CREATE TABLE IF NOT EXISTS kv (key TEXT NOT NULL PRIMARY KEY, kind INTEGER NOT NULL, value NOT NULL)";
 
-    private SqliteKeyValueStore(string path, SqliteConnection connection)
+    private SqliteKeyValueStore(string path, SqliteConnection connection, MemoryKeyValueStore values, StoreStatements statements)
     {
         Path = path;
         _connection = connection;
-        _begin = Command("BEGIN IMMEDIATE");
-        _commit = Command("COMMIT");
-        _rollback = Command("ROLLBACK");
-        _deleteAll = Command("DELETE FROM kv");
-        _upsert = Command("INSERT INTO kv (key, kind, value) VALUES ($key, $kind, $value) "
-            + "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value");
-        _upsertKey = _upsert.Parameters.Add("$key", SqliteType.Text);
-        _upsertKind = _upsert.Parameters.Add("$kind", SqliteType.Integer);
-        // No declared type: the value binds as what it is (an integer or a text).
-        _upsertValue = _upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
-        _delete = Command("DELETE FROM kv WHERE key = $key");
-        _deleteKey = _delete.Parameters.Add("$key", SqliteType.Text);
+        _cache = values;
+        _statements = statements;
     }
 
     /// <summary>
@@ -33,20 +23,13 @@ public sealed partial class SqliteKeyValueStore
     /// </summary>
     internal static SqliteKeyValueStore Open(string path, int busyTimeoutMs)
     {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            // Pooling would keep the file open (and locked) after Dispose.
-            Pooling = false,
-            // The library retries a busy file on its own, 30 s by default, on top of SQLite's busy timeout:
-            // a second copy of the game would hang that long at start-up before falling back to memory.
-            DefaultTimeout = Math.Max(1, (busyTimeoutMs + 999) / 1000),
-        }.ToString());
+        var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate, busyTimeoutMs));
         bool configured = false;
         try
         {
             connection.Open();
+            // Until the store stands, closing must not fold a write-ahead log into the file: the log may be what is wrong.
+            FoldLogOnClose(connection, false);
             Lock(connection, busyTimeoutMs);
             configured = true;
             // Checked before the switch to a write-ahead log, which would rewrite the header of a damaged file.
@@ -54,9 +37,10 @@ public sealed partial class SqliteKeyValueStore
             CheckLayout(connection);
             UseWriteAheadLog(connection);
             Execute(connection, Schema);
-            var store = new SqliteKeyValueStore(path, connection);
-            store.Load();
-            return store;
+            MemoryKeyValueStore values = ReadValues(connection, path);
+            StoreStatements statements = Prepare(connection, values);
+            FoldLogOnClose(connection, true);
+            return new SqliteKeyValueStore(path, connection, values, statements);
         }
         catch (SqliteException e) when (IsDamage(e, configured))
         {
@@ -69,6 +53,62 @@ public sealed partial class SqliteKeyValueStore
             throw;
         }
     }
+
+    /// <summary>
+    /// The values of a file that this run may only read: opened read-only, or failing that as an unchanging file
+    /// (a folder that cannot take the lock and log files). Throws as <see cref="Open"/> does.
+    /// </summary>
+    internal static MemoryKeyValueStore ReadOnly(string path, int busyTimeoutMs)
+    {
+        SqliteException? first = null;
+        foreach (string source in new[] { path, new Uri(path).AbsoluteUri + "?immutable=1" })
+        {
+            using var connection = new SqliteConnection(ConnectionString(source, SqliteOpenMode.ReadOnly, busyTimeoutMs));
+            try
+            {
+                connection.Open();
+                CheckIntegrity(connection);
+                CheckLayout(connection);
+                return ReadValues(connection, path);
+            }
+            catch (SqliteException e) when (!IsDamage(e, configured: true))
+            {
+                first ??= e;
+            }
+            catch (SqliteException e)
+            {
+                throw new DamagedStoreException(e.Message, e);
+            }
+        }
+        throw first!;
+    }
+
+    private static string ConnectionString(string source, SqliteOpenMode mode, int busyTimeoutMs) => new SqliteConnectionStringBuilder
+    {
+        DataSource = source,
+        Mode = mode,
+        // Pooling would keep the file open (and locked) after Dispose.
+        Pooling = false,
+        // The library retries a busy file on its own, 30 s by default, on top of SQLite's busy timeout:
+        // a second copy of the game would hang that long at start-up before falling back to memory.
+        DefaultTimeout = Math.Max(1, (busyTimeoutMs + 999) / 1000),
+    }.ToString();
+
+    /// <summary>A table whose key is not unique refuses every save; its values are read and handed on.</summary>
+    private static StoreStatements Prepare(SqliteConnection connection, MemoryKeyValueStore values)
+    {
+        try
+        {
+            return new StoreStatements(connection.Handle!);
+        }
+        catch (SqliteException e)
+        {
+            throw new DamagedStoreException($"table kv cannot take saves ({e.Message})", e) { Readable = values };
+        }
+    }
+
+    private static void FoldLogOnClose(SqliteConnection connection, bool fold)
+        => raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, fold ? 0 : 1, out _);
 
     private static void Lock(SqliteConnection connection, int busyTimeoutMs)
     {
@@ -131,9 +171,12 @@ public sealed partial class SqliteKeyValueStore
         _ => false,
     };
 
-    private void Load()
+    /// <summary>Every value of the file; rows of a table with repeated keys are read in order, so the last one stands.</summary>
+    private static MemoryKeyValueStore ReadValues(SqliteConnection connection, string path)
     {
-        using SqliteCommand select = Command("SELECT key, kind, value FROM kv");
+        var values = new MemoryKeyValueStore();
+        using SqliteCommand select = connection.CreateCommand();
+        select.CommandText = "SELECT key, kind, value FROM kv ORDER BY rowid";
         using SqliteDataReader reader = select.ExecuteReader();
         int skipped = 0;
         while (reader.Read())
@@ -143,12 +186,13 @@ public sealed partial class SqliteKeyValueStore
                 skipped++;
                 continue;
             }
-            _cache.Values[reader.GetString(0)] = value;
+            values.Values[reader.GetString(0)] = value;
         }
         if (skipped > 0)
         {
-            Log.Error($"profile store: {skipped} unreadable value(s) in {Path} were skipped and read as absent");
+            Log.Error($"profile store: {skipped} unreadable value(s) in {path} were skipped and read as absent");
         }
+        return values;
     }
 
     private static bool TryRead(SqliteDataReader reader, out StoredValue value)
@@ -173,13 +217,6 @@ public sealed partial class SqliteKeyValueStore
             default:
                 return false;
         }
-    }
-
-    private SqliteCommand Command(string sql)
-    {
-        SqliteCommand command = _connection.CreateCommand();
-        command.CommandText = sql;
-        return command;
     }
 
     private static void Execute(SqliteConnection connection, string sql)

@@ -11,20 +11,11 @@ namespace Haymaker.Platform.Storage;
 /// </summary>
 public sealed partial class SqliteKeyValueStore : IKeyValueStore
 {
-    private readonly MemoryKeyValueStore _cache = new();
+    private readonly MemoryKeyValueStore _cache;
     private readonly HashSet<string> _dirty = new(StringComparer.Ordinal);
     private readonly HashSet<int> _reportedFailures = [];
     private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _upsert;
-    private readonly SqliteParameter _upsertKey;
-    private readonly SqliteParameter _upsertKind;
-    private readonly SqliteParameter _upsertValue;
-    private readonly SqliteCommand _delete;
-    private readonly SqliteParameter _deleteKey;
-    private readonly SqliteCommand _deleteAll;
-    private readonly SqliteCommand _begin;
-    private readonly SqliteCommand _commit;
-    private readonly SqliteCommand _rollback;
+    private readonly StoreStatements _statements;
     private bool _clearAll;
     private bool _disposed;
 
@@ -37,6 +28,15 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
 
     /// <summary>True after a commit that failed, until one succeeds.</summary>
     public bool LastCommitFailed { get; private set; }
+
+    /// <summary>
+    /// Set when a save failed in a way that no retry mends (the file's table refuses our rows, the file became
+    /// read-only or damaged): from then on nothing is written, and this run's changes stay in memory.
+    /// </summary>
+    public string? SavingImpossible { get; private set; }
+
+    /// <summary>After <see cref="Dispose"/>: changes of this run that never reached the file.</summary>
+    public bool LostChanges { get; private set; }
 
     public int GetInt(string key, int defaultValue = 0) => _cache.GetInt(key, defaultValue);
 
@@ -69,7 +69,7 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
 
     public void Commit()
     {
-        if (_disposed || !HasUncommittedChanges)
+        if (_disposed || SavingImpossible is not null || !HasUncommittedChanges)
         {
             return;
         }
@@ -81,11 +81,7 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
         {
             RollBack();
             LastCommitFailed = true;
-            // The changes stay dirty and go out with the next frame's commit.
-            if (_reportedFailures.Add(e.SqliteErrorCode))
-            {
-                Log.Error($"profile store: saving to {Path} failed ({e.Message}); retrying every frame");
-            }
+            Failed(e);
             return;
         }
         _dirty.Clear();
@@ -106,16 +102,35 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
         }
         Commit();
         _disposed = true;
-        _upsert.Dispose();
-        _delete.Dispose();
-        _deleteAll.Dispose();
-        _begin.Dispose();
-        _commit.Dispose();
-        _rollback.Dispose();
+        if (HasUncommittedChanges)
+        {
+            LostChanges = true;
+            Log.Error($"profile store: {(_clearAll ? "clearing the profile and " : "")}{_dirty.Count} change(s) of this run were not saved to {Path}");
+        }
+        _statements.Dispose();
         _connection.Dispose();
     }
 
-    private void Set(string key, StoredValue value)
+    /// <summary>
+    /// A full disk, a busy or failing device may recover: the changes stay dirty and go out with the next frame's
+    /// commit. Anything else fails the same way every time, so it is said once and saving stops.
+    /// </summary>
+    private void Failed(SqliteException e)
+    {
+        bool mayRecover = (e.SqliteErrorCode & 0xFF) is raw.SQLITE_FULL or raw.SQLITE_IOERR or raw.SQLITE_BUSY
+            or raw.SQLITE_LOCKED or raw.SQLITE_NOMEM or raw.SQLITE_INTERRUPT or raw.SQLITE_CANTOPEN;
+        if (!mayRecover)
+        {
+            SavingImpossible = e.Message;
+            Log.Error($"profile store: saving to {Path} cannot succeed ({e.Message}); this run's changes will not be saved");
+        }
+        else if (_reportedFailures.Add(e.SqliteErrorCode))
+        {
+            Log.Error($"profile store: saving to {Path} failed ({e.Message}); retrying every frame");
+        }
+    }
+
+    internal void Set(string key, StoredValue value)
     {
         if (_cache.Set(key, value))
         {
@@ -125,37 +140,30 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
 
     private void WriteChanges()
     {
-        _begin.ExecuteNonQuery();
+        _statements.Begin();
         if (_clearAll)
         {
-            _deleteAll.ExecuteNonQuery();
+            _statements.DeleteAll();
         }
         foreach (string key in _dirty)
         {
             if (_cache.Values.TryGetValue(key, out StoredValue value))
             {
-                _upsertKey.Value = key;
-                _upsertKind.Value = (int)value.Kind;
-                _upsertValue.Value = value.Kind == StoredKind.String ? value.Text : value.Number;
-                _upsert.ExecuteNonQuery();
+                _statements.Upsert(key, value);
             }
             else
             {
-                _deleteKey.Value = key;
-                _delete.ExecuteNonQuery();
+                _statements.Delete(key);
             }
         }
-        _commit.ExecuteNonQuery();
+        _statements.Commit();
     }
 
     private void RollBack()
     {
         try
         {
-            if (raw.sqlite3_get_autocommit(_connection.Handle) == 0)
-            {
-                _rollback.ExecuteNonQuery();
-            }
+            _statements.RollBackIfOpen();
         }
         catch (SqliteException e)
         {
