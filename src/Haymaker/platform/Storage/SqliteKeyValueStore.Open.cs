@@ -23,6 +23,8 @@ public sealed partial class SqliteKeyValueStore
     /// </summary>
     internal static SqliteKeyValueStore Open(string path, int busyTimeoutMs)
     {
+        // Read before SQLite opens the file: closing another handle of it would drop SQLite's locks.
+        int markInFile = File.Exists(path + "-wal") ? FileMark.Read(path) : 0;
         var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate, busyTimeoutMs));
         bool configured = false;
         try
@@ -32,13 +34,18 @@ public sealed partial class SqliteKeyValueStore
             FoldLogOnClose(connection, false);
             Lock(connection, busyTimeoutMs);
             configured = true;
+            if (markInFile != 0 && FileMark.Current(connection) != markInFile)
+            {
+                throw new DamagedStoreException("its write-ahead log belongs to another profile");
+            }
             // Checked before the switch to a write-ahead log, which would rewrite the header of a damaged file.
             CheckIntegrity(connection);
             CheckLayout(connection);
+            CheckSavesFit(connection, path);
             UseWriteAheadLog(connection);
             Execute(connection, Schema);
             MemoryKeyValueStore values = ReadValues(connection, path);
-            StoreStatements statements = Prepare(connection, values);
+            var statements = new StoreStatements(connection.Handle!, FileMark.Ensure(connection));
             FoldLogOnClose(connection, true);
             return new SqliteKeyValueStore(path, connection, values, statements);
         }
@@ -94,16 +101,23 @@ public sealed partial class SqliteKeyValueStore
         DefaultTimeout = Math.Max(1, (busyTimeoutMs + 999) / 1000),
     }.ToString();
 
-    /// <summary>A table whose key is not unique refuses every save; its values are read and handed on.</summary>
-    private static StoreStatements Prepare(SqliteConnection connection, MemoryKeyValueStore values)
+    /// <summary>
+    /// A table of our columns whose key is not unique would refuse every save; found before anything is written,
+    /// its values are read and handed on.
+    /// </summary>
+    private static void CheckSavesFit(SqliteConnection connection, string path)
     {
+        if (Scalar(connection, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'kv'") == "0")
+        {
+            return;
+        }
         try
         {
-            return new StoreStatements(connection.Handle!);
+            new StoreStatements(connection.Handle!, 0).Dispose();
         }
         catch (SqliteException e)
         {
-            throw new DamagedStoreException($"table kv cannot take saves ({e.Message})", e) { Readable = values };
+            throw new DamagedStoreException($"table kv cannot take saves ({e.Message})", e) { Readable = ReadValues(connection, path) };
         }
     }
 

@@ -16,8 +16,10 @@ internal sealed class StoreStatements : IDisposable
     private readonly sqlite3_stmt _upsert;
     private readonly sqlite3_stmt _delete;
     private readonly sqlite3_stmt _deleteAll;
+    private readonly sqlite3_stmt _markFile;
 
-    public StoreStatements(sqlite3 db)
+    /// <param name="fileId">The file's mark, written in every save so that each save's log carries it.</param>
+    public StoreStatements(sqlite3 db, int fileId)
     {
         _db = db;
         var made = new List<sqlite3_stmt>();
@@ -30,6 +32,7 @@ internal sealed class StoreStatements : IDisposable
                 + "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value", made);
             _delete = Prepare("DELETE FROM kv WHERE key = ?1", made);
             _deleteAll = Prepare("DELETE FROM kv", made);
+            _markFile = Prepare($"PRAGMA user_version = {fileId}", made);
         }
         catch
         {
@@ -38,7 +41,12 @@ internal sealed class StoreStatements : IDisposable
         }
     }
 
-    public void Begin() => Run(_begin);
+    /// <summary>Opens a save's transaction; the file's mark goes first, so every save rewrites the file's first page.</summary>
+    public void Begin()
+    {
+        Run(_begin);
+        Run(_markFile);
+    }
 
     public void Commit() => Run(_commit);
 
@@ -78,6 +86,7 @@ internal sealed class StoreStatements : IDisposable
         _upsert.Dispose();
         _delete.Dispose();
         _deleteAll.Dispose();
+        _markFile.Dispose();
     }
 
     private sqlite3_stmt Prepare(string sql, List<sqlite3_stmt> made)
