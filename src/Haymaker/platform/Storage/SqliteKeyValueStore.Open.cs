@@ -128,7 +128,7 @@ public sealed partial class SqliteKeyValueStore
     {
         if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
         {
-            throw new SqliteException($"{connection.DataSource} can only be read", raw.SQLITE_READONLY);
+            throw new SqliteException("it opened read-only: the file or its folder cannot be written by this user", raw.SQLITE_READONLY);
         }
         Execute(connection, $"PRAGMA busy_timeout = {busyTimeoutMs}");
         // Exclusive locking keeps a second running copy of the game out of the file instead of letting
