@@ -19,7 +19,7 @@ public static class StoreBench
         string folder = Path.Combine(Path.GetTempPath(), "haymaker-bench-" + Environment.ProcessId);
         try
         {
-            using var engine = new Engine(GameApp.ContentRoot, ProfileStore.Open(folder));
+            using Engine engine = GameApp.NewEngine(GameApp.ContentRoot, ProfileStore.Open(folder));
             var host = new HeadlessHost(engine);
             new SceneObject("Saver").AddComponent<Saver>();
             return FrameStats.Measure(host.Step);
