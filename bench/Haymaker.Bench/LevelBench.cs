@@ -42,8 +42,7 @@ public static class LevelBench
             worstPhysics = Math.Max(worstPhysics, row.Physics.Percentile(0.99));
             worstAlloc = Math.Max(worstAlloc, row.Frame.BytesPerFrame);
         }
-        FrameStats save = StoreBench.SavingEveryFrame();
-        Console.WriteLine($"store  save frame p50 {save.Percentile(0.5):0.0000} ms  p99 {save.Percentile(0.99):0.0000} ms  {save.BytesPerFrame:0} B/frame  ({StoreBench.ValuesPerFrame} values committed each frame)");
+        StoreBench.PrintRow();
         Console.WriteLine($"worst p99 {worst:0.000} ms; physics p99 {worstPhysics:0.000} ms; alloc {worstAlloc:0} B/frame; budget 16.7 ms");
     }
 

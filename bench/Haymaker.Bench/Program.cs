@@ -37,7 +37,7 @@ public static class Program
         Row("empty scene", Empty());
         Row("100 objects, 2 components", Crowd());
         Row("game at rest (level 1, HUD)", GameAtRest());
-        Row($"SQLite store, {StoreBench.ValuesPerFrame} values/frame", StoreBench.SavingEveryFrame());
+        StoreBench.PrintRow();
         Console.WriteLine();
         Templates();
         return 0;

@@ -15,6 +15,7 @@ public sealed partial class SqliteKeyValueStore
         _connection = connection;
         _cache = values;
         _statements = statements;
+        _writer = new StoreWriter(statements, "profile store writer");
     }
 
     /// <summary>

@@ -5,9 +5,10 @@ using SQLitePCL;
 namespace Haymaker.Platform.Storage;
 
 /// <summary>
-/// The durable store: every value is held in memory (reads never touch the file) and the changes of a frame
-/// are written in one transaction by <see cref="Commit"/>. With WAL and synchronous=FULL a value is on disk once
-/// Commit has returned, so a killed process or a power cut loses nothing committed.
+/// The durable store: every value is held in memory (reads never touch the file) and <see cref="Commit"/> hands the
+/// changes of a frame to the writer thread, which writes them in one transaction. With WAL and synchronous=FULL a
+/// change is on disk once <see cref="SavedThrough"/> covers the commit it went out with, so a killed process or a
+/// power cut loses nothing acknowledged that way.
 /// </summary>
 public sealed partial class SqliteKeyValueStore : IKeyValueStore
 {
@@ -16,18 +17,27 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
     private readonly HashSet<int> _reportedFailures = [];
     private readonly SqliteConnection _connection;
     private readonly StoreStatements _statements;
+    private readonly StoreWriter _writer;
     private bool _clearAll;
+    private long _commits;
+    private bool _savePending;
     private bool _disposed;
 
     public string Path { get; }
 
     internal SqliteConnection Connection => _connection;
 
-    /// <summary>Changes made since the last successful commit (a failed commit keeps them for the next try).</summary>
+    /// <summary>Changes not yet handed to the writer (a failed save gives its changes back for the next try).</summary>
     public bool HasUncommittedChanges => _clearAll || _dirty.Count > 0;
 
-    /// <summary>True after a commit that failed, until one succeeds.</summary>
+    /// <summary>True after a save that failed, until one succeeds; a save's result is known once it has been written.</summary>
     public bool LastCommitFailed { get; private set; }
+
+    /// <summary>How many times <see cref="Commit"/> has been called: the changes made before call N go out with ticket N.</summary>
+    public long Commits => _commits;
+
+    /// <summary>Every change made before the commit call of this number is on disk.</summary>
+    public long SavedThrough => _writer.SavedThrough;
 
     /// <summary>
     /// Set when a save failed in a way that no retry mends (the file's table refuses our rows, the file became
@@ -67,31 +77,35 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
         _clearAll = true;
     }
 
+    /// <summary>
+    /// Takes the last save's result and, when the writer is free, hands it every change so far. Changes made while
+    /// a save is being written wait and go out with a later frame's commit.
+    /// </summary>
     public void Commit()
     {
-        if (_disposed || SavingImpossible is not null || !HasUncommittedChanges)
+        if (_disposed)
         {
             return;
         }
-        try
+        _commits++;
+        if (_writer.IsBusy)
         {
-            WriteChanges();
-        }
-        catch (SqliteException e)
-        {
-            RollBack();
-            LastCommitFailed = true;
-            Failed(e);
             return;
         }
-        _dirty.Clear();
-        _clearAll = false;
-        if (LastCommitFailed)
+        TakeResult();
+        if (SavingImpossible is not null || !HasUncommittedChanges)
         {
-            LastCommitFailed = false;
-            _reportedFailures.Clear();
-            Log.Info($"profile store: saving to {Path} works again");
+            return;
         }
+        HandOver();
+        _writer.Start(_commits);
+    }
+
+    /// <summary>Waits for the save being written and takes its result: for callers that must know before going on.</summary>
+    public void WaitForSaves()
+    {
+        _writer.WaitIdle();
+        TakeResult();
     }
 
     public void Dispose()
@@ -100,8 +114,16 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
         {
             return;
         }
-        Commit();
         _disposed = true;
+        _writer.Dispose();
+        TakeResult();
+        if (SavingImpossible is null && HasUncommittedChanges)
+        {
+            // The last changes are written here and now: nothing is left to a thread about to stop.
+            HandOver();
+            _writer.WriteNow(++_commits);
+            TakeResult();
+        }
         if (HasUncommittedChanges)
         {
             LostChanges = true;
@@ -109,6 +131,52 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
         }
         _statements.Dispose();
         _connection.Dispose();
+    }
+
+    /// <summary>Moves every change into the writer's save, each key with its value as it stands now.</summary>
+    private void HandOver()
+    {
+        List<StoreChange> changes = _writer.Changes;
+        changes.Clear();
+        foreach (string key in _dirty)
+        {
+            changes.Add(_cache.Values.TryGetValue(key, out StoredValue value)
+                ? new StoreChange(key, value, Removed: false)
+                : new StoreChange(key, default, Removed: true));
+        }
+        _writer.ClearAll = _clearAll;
+        _dirty.Clear();
+        _clearAll = false;
+        _savePending = true;
+    }
+
+    /// <summary>A failed save gives its keys back, to go out again with their values as they stand at the next try.</summary>
+    private void TakeResult()
+    {
+        if (!_savePending)
+        {
+            return;
+        }
+        _savePending = false;
+        if (_writer.Failure is { } failure)
+        {
+            List<StoreChange> changes = _writer.Changes;
+            for (int i = 0; i < changes.Count; i++)
+            {
+                _dirty.Add(changes[i].Key);
+            }
+            _clearAll |= _writer.ClearAll;
+            changes.Clear();
+            _writer.ClearAll = false;
+            LastCommitFailed = true;
+            Failed(failure);
+        }
+        else if (LastCommitFailed)
+        {
+            LastCommitFailed = false;
+            _reportedFailures.Clear();
+            Log.Info($"profile store: saving to {Path} works again");
+        }
     }
 
     /// <summary>
@@ -135,39 +203,6 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
         if (_cache.Set(key, value))
         {
             _dirty.Add(key);
-        }
-    }
-
-    private void WriteChanges()
-    {
-        _statements.Begin();
-        if (_clearAll)
-        {
-            _statements.DeleteAll();
-        }
-        foreach (string key in _dirty)
-        {
-            if (_cache.Values.TryGetValue(key, out StoredValue value))
-            {
-                _statements.Upsert(key, value);
-            }
-            else
-            {
-                _statements.Delete(key);
-            }
-        }
-        _statements.Commit();
-    }
-
-    private void RollBack()
-    {
-        try
-        {
-            _statements.RollBackIfOpen();
-        }
-        catch (SqliteException e)
-        {
-            Log.Error($"profile store: rolling back a failed save to {Path} failed too ({e.Message})");
         }
     }
 }

@@ -73,6 +73,7 @@ public sealed class ProfileStoreTests
         Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged-*"));
         first.SetInt("hints", 2);
         first.Commit();
+        ((SqliteKeyValueStore)first).WaitForSaves();
         Assert.False(((SqliteKeyValueStore)first).LastCommitFailed);
         first.Dispose();
         using IKeyValueStore reopened = ProfileStore.Open(folder.Path);
@@ -123,6 +124,7 @@ public sealed class ProfileStoreTests
         Assert.Equal("ada", saved.GetString("name"));
         saved.SetInt("HintKey", 1);
         saved.Commit();
+        saved.WaitForSaves();
         Assert.False(saved.LastCommitFailed);
     }
 

@@ -94,11 +94,14 @@ public sealed class SqliteKeyValueStoreTests
         store.SetString("s", "x");
         store.DeleteKey("k3");
         store.Commit();
+        store.WaitForSaves();
         int afterFirst = commits;
         store.Commit();
+        store.WaitForSaves();
         store.SetInt("k1", 1);
         store.SetString("s", "x");
         store.Commit();
+        store.WaitForSaves();
 
         Assert.Equal(1, afterFirst);
         Assert.Equal(1, commits);
@@ -122,6 +125,7 @@ public sealed class SqliteKeyValueStoreTests
             for (int frame = 0; frame < 5; frame++)
             {
                 store.Commit();
+                store.WaitForSaves();
             }
 
             Assert.True(store.LastCommitFailed);
@@ -129,6 +133,7 @@ public sealed class SqliteKeyValueStoreTests
             Assert.Single(log.Errors, e => e.Contains("retrying", StringComparison.Ordinal));
             Execute(store.Connection, "PRAGMA max_page_count = 1000000");
             store.Commit();
+            store.WaitForSaves();
             Assert.False(store.LastCommitFailed);
             Assert.False(store.HasUncommittedChanges);
         }
@@ -147,6 +152,7 @@ public sealed class SqliteKeyValueStoreTests
         SqliteKeyValueStore store = OpenStore(folder);
         store.SetInt("coins", 250);
         store.Commit();
+        store.WaitForSaves();
         Execute(store.Connection, "CREATE TRIGGER refuse BEFORE INSERT ON kv BEGIN SELECT RAISE(ABORT, 'not this row'); END");
         raw.sqlite3_rollback_hook(store.Connection.Handle, _ => attempts++, null);
         store.SetInt("coins", 300);
@@ -154,6 +160,7 @@ public sealed class SqliteKeyValueStoreTests
         for (int frame = 0; frame < 5; frame++)
         {
             store.Commit();
+            store.WaitForSaves();
         }
         int attemptsOfFiveFrames = attempts;
         raw.sqlite3_rollback_hook(store.Connection.Handle, null, null);
