@@ -66,13 +66,13 @@ public static class ProfileStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return InMemory($"{path} is damaged through its write-ahead log ({reason}), which cannot be moved aside ({e.Message}); it is left as it is");
+            return InMemory($"the write-ahead log beside {path} cannot be replayed into it ({reason}) nor moved aside ({e.Message}); both are left as they are");
         }
         try
         {
             SqliteKeyValueStore store = SqliteKeyValueStore.Open(path, busyTimeoutMs);
-            Log.Error($"profile store: the write-ahead log of {path} damages it ({reason}); the log is kept as {aside}-wal "
-                + "and the profile as last saved without it is used");
+            Log.Error($"profile store: the write-ahead log beside {path} cannot be replayed into it ({reason}); "
+                + $"the log is kept as {aside}-wal and the profile as last saved without it is used");
             return store;
         }
         catch (DamagedStoreException damage)

@@ -37,7 +37,7 @@ public sealed partial class SqliteKeyValueStore
             configured = true;
             if (markInFile != 0 && FileMark.Current(connection) != markInFile)
             {
-                throw new DamagedStoreException("its write-ahead log belongs to another profile");
+                throw new DamagedStoreException("the log belongs to another profile");
             }
             // Checked before the switch to a write-ahead log, which would rewrite the header of a damaged file.
             CheckIntegrity(connection);
