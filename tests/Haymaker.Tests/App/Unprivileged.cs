@@ -11,6 +11,7 @@ public static class Unprivileged
     private const string SetPriv = "/usr/bin/setpriv";
     private const string Nobody = "65534";
 
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public static ProcessStartInfo StartInfo(params string[] args)
     {
         ProcessStartInfo game = GameProcess.StartInfo(args);
@@ -19,6 +20,7 @@ public static class Unprivileged
             return game;
         }
         Skip.IfNot(File.Exists(SetPriv), "running as root, and no setpriv to drop to a user that file modes bind");
+        Skip.IfNot(OthersCanRun(GameProcess.GameDll), $"running as root, and {GameProcess.GameDll} is in a folder other users cannot enter");
         var info = new ProcessStartInfo(SetPriv)
         {
             RedirectStandardOutput = true,
@@ -37,5 +39,23 @@ public static class Unprivileged
         info.Environment["HOME"] = Path.GetTempPath();
         info.Environment["DOTNET_CLI_HOME"] = Path.GetTempPath();
         return info;
+    }
+
+    /// <summary>Every folder above the file can be entered by other users, and the file read.</summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static bool OthersCanRun(string file)
+    {
+        if ((File.GetUnixFileMode(file) & UnixFileMode.OtherRead) == 0)
+        {
+            return false;
+        }
+        for (DirectoryInfo? folder = new FileInfo(file).Directory; folder is not null; folder = folder.Parent)
+        {
+            if ((folder.UnixFileMode & UnixFileMode.OtherExecute) == 0)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 }
