@@ -78,8 +78,9 @@ internal sealed class StoreWriter : IDisposable
                 return;
             }
             Write();
-            _busy = false;
+            // Idle first: once the main thread sees the writer free, its next save may reset the event at once.
             _idle.Set();
+            _busy = false;
         }
     }
 
