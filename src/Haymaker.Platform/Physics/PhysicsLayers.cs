@@ -20,8 +20,8 @@ public sealed class PhysicsLayers
     private readonly int[] _masks = new int[Count];
     private int _probes;
 
-    /// <summary>A table with only "Default" named, where every layer collides with every other.</summary>
-    public PhysicsLayers()
+    /// <summary>Only "Default" named, every layer colliding with every other: what a missing file gives.</summary>
+    private PhysicsLayers()
     {
         Array.Fill(_names, string.Empty);
         _names[0] = "Default";
