@@ -24,36 +24,52 @@ public static class GameApp
         Analytics.Open(folder);
         try
         {
-            using var session = new GameSession(ProfileStore.Open(folder));
-            if (!session.Boot(options))
+            IKeyValueStore store = ProfileStore.Open(folder);
+            int exitCode;
+            // The session's engine owns the store: its Dispose commits and closes it.
+            using (var session = new GameSession(store))
             {
+                exitCode = Play(session, options);
+            }
+            if (exitCode == 0 && store is SqliteKeyValueStore { LostChanges: true } lost)
+            {
+                Console.Error.WriteLine($"Haymaker: this run's progress could not be saved to {lost.Path}; see the log.");
                 return 1;
             }
-            if (options.Headless)
-            {
-                if (options.Punches is not null)
-                {
-                    session.PlayScript(options.Frames);
-                }
-                else
-                {
-                    session.RunFrames(options.Frames ?? GameOptions.DefaultHeadlessFrames);
-                }
-                if (session.LoadFailureLine is { } failure)
-                {
-                    Console.Out.WriteLine(failure);
-                    return 1;
-                }
-                Console.Out.WriteLine(session.Watch!.Outcome(session.Host.Frame));
-                return 0;
-            }
-            int? windowFrames = options.Frames ?? (options.Screenshot is null ? null : GameOptions.DefaultScreenshotFrames);
-            return new WindowHost(session.Engine, new WindowOptions()).Run(windowFrames, options.Screenshot);
+            return exitCode;
         }
         finally
         {
             Analytics.Close();
             Log.CloseFile();
         }
+    }
+
+    private static int Play(GameSession session, GameOptions options)
+    {
+        if (!session.Boot(options))
+        {
+            return 1;
+        }
+        if (options.Headless)
+        {
+            if (options.Punches is not null)
+            {
+                session.PlayScript(options.Frames);
+            }
+            else
+            {
+                session.RunFrames(options.Frames ?? GameOptions.DefaultHeadlessFrames);
+            }
+            if (session.LoadFailureLine is { } failure)
+            {
+                Console.Out.WriteLine(failure);
+                return 1;
+            }
+            Console.Out.WriteLine(session.Watch!.Outcome(session.Host.Frame));
+            return 0;
+        }
+        int? windowFrames = options.Frames ?? (options.Screenshot is null ? null : GameOptions.DefaultScreenshotFrames);
+        return new WindowHost(session.Engine, new WindowOptions()).Run(windowFrames, options.Screenshot);
     }
 }
