@@ -58,4 +58,17 @@ public sealed class BrokenLevelTests
         Assert.Contains(lines, line => line.Contains(json is null ? "Levels/Level_5.json: no such level file" : reason, StringComparison.Ordinal));
         Assert.StartsWith("checked 3 levels of 4-6 in ", lines[^1], StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void TheSolverCountsAMissingLevelAsUnsolved()
+    {
+        using var game = new GameCopy();
+        File.Delete(game.LevelFile(2));
+
+        var (exitCode, output, error) = GameProcess.Run(game.ToolsStartInfo("--solve", "1-2", "--jobs", "1"), 120_000);
+
+        Assert.True(exitCode == 1, output + error);
+        Assert.Contains("level 2: no solution (no such level file, 0.0 s)", output, StringComparison.Ordinal);
+        Assert.Contains("solved 1 of 2 levels in ", output, StringComparison.Ordinal);
+    }
 }

@@ -27,10 +27,14 @@ public sealed class GameCopy : IDisposable
 
     public string LevelFile(int level) => Path.Combine(Content.Root, "Levels", $"Level_{level}.json");
 
-    public ProcessStartInfo StartInfo(params string[] args)
+    public ProcessStartInfo StartInfo(params string[] args) => Moved(GameProcess.StartInfo(args));
+
+    public ProcessStartInfo ToolsStartInfo(params string[] args) => Moved(GameProcess.ToolsStartInfo(args));
+
+    /// <summary>The same start with the program taken from this copy.</summary>
+    private ProcessStartInfo Moved(ProcessStartInfo info)
     {
-        ProcessStartInfo info = GameProcess.StartInfo(args);
-        info.ArgumentList[0] = Path.Combine(_folder.Path, "Haymaker.dll");
+        info.ArgumentList[0] = Path.Combine(_folder.Path, Path.GetFileName(info.ArgumentList[0]));
         return info;
     }
 
