@@ -12,8 +12,9 @@ namespace Haymaker.Platform.Audio;
 /// </summary>
 public sealed unsafe class RaylibAudioOutput : IAudioOutput
 {
-    // What the device must have played out after the quit fade before it closes, and the longest the quit may wait for it.
-    private const int SilenceBeforeClose = AudioClip.SampleRate / 20;
+    // Silence to render after the quit fade before closing: more than the device may hold (a sound server can keep
+    // 100 ms), so what it drops on closing is silence, not the fade. And the longest the quit may wait for it.
+    private const int SilenceBeforeClose = AudioClip.SampleRate * 3 / 20;
     private const double LongestQuitWait = 0.5;
 
     // Raylib's stream callback carries no context, and there is one device per process.
