@@ -12,9 +12,6 @@ public sealed class AudioSystem
     private readonly Voice[] _voices = new Voice[MaxVoices];
     private IAudioOutput _output = SilentAudioOutput.Instance;
 
-    // Templates name clips; the reader must be in place before the first template loads, and the engine makes this first.
-    static AudioSystem() => AudioClips.RegisterTemplateValues();
-
     public AudioSystem()
     {
         for (int i = 0; i < MaxVoices; i++)
