@@ -59,7 +59,7 @@ public sealed class AudioSystem
         old.Dispose();
     }
 
-    /// <summary>Once a frame, by the host: frees voices whose clip has run out and lets the device restart loops.</summary>
+    /// <summary>Once a frame, by the host: frees voices whose clip has run out.</summary>
     public void Update(double now)
     {
         foreach (Voice voice in _voices)
@@ -69,7 +69,6 @@ public sealed class AudioSystem
                 Retire(voice);
             }
         }
-        _output.Update();
     }
 
     internal VoiceHandle Start(AudioSource owner, AudioClip clip, float scale, bool loop, bool oneShot, double now)
