@@ -1,10 +1,5 @@
-using Haymaker.App.Tools;
-using Haymaker.Gameplay;
-using Haymaker.Platform;
-using Haymaker.Platform.Hosts;
 using Haymaker.Platform.Hosts.Window;
 using Haymaker.Platform.Logging;
-using Haymaker.Platform.Scene;
 using Haymaker.Platform.Services;
 using Haymaker.Platform.Storage;
 
@@ -13,22 +8,8 @@ namespace Haymaker.App;
 /// <summary>One run of the game: data folder, log, store, the main scene, and the host that drives it.</summary>
 public static class GameApp
 {
-    public const string MainScene = "Scenes/Main";
-
-    /// <summary>A scripted headless game stops at this many frames if it never ends by itself.</summary>
-    private const int MaxPlayFrames = 60 * 120;
-
-    /// <summary>After the last punch, seconds to wait for a result that needs its one-second judging delay.</summary>
-    private const float ResultGraceSeconds = 1.5f;
-
-    public static string ContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
-
     public static int Run(GameOptions options)
     {
-        if (RunTool(options) is int toolExitCode)
-        {
-            return toolExitCode;
-        }
         if (!options.Headless && DisplayCheck.MissingReason() is { } reason)
         {
             Console.Error.WriteLine($"Haymaker: {reason}.");
@@ -43,28 +24,19 @@ public static class GameApp
         Analytics.Open(folder);
         try
         {
-            // The engine owns the store: its Dispose commits and closes it.
-            using var engine = new Engine(ContentRoot, ProfileStore.Open(folder));
-            if (!Boot(engine, options, out ResultWatch? watch))
+            IKeyValueStore store = ProfileStore.Open(folder);
+            int exitCode;
+            // The session's engine owns the store: its Dispose commits and closes it.
+            using (var session = new GameSession(store))
             {
+                exitCode = Play(session, options);
+            }
+            if (exitCode == 0 && store is SqliteKeyValueStore { LostChanges: true } lost)
+            {
+                Console.Error.WriteLine($"Haymaker: this run's progress could not be saved to {lost.Path}; see the log.");
                 return 1;
             }
-            if (options.Headless)
-            {
-                var host = new HeadlessHost(engine);
-                if (options.Punches is not null)
-                {
-                    PlayScript(host, watch, options.Frames);
-                }
-                else
-                {
-                    host.RunFrames(options.Frames ?? GameOptions.DefaultHeadlessFrames);
-                }
-                Console.Out.WriteLine(watch.ClosingLine(host.Frame));
-                return 0;
-            }
-            int? windowFrames = options.Frames ?? (options.Screenshot is null ? null : GameOptions.DefaultScreenshotFrames);
-            return new WindowHost(engine, new WindowOptions { FrameStats = options.FrameStats }).Run(windowFrames, options.Screenshot);
+            return exitCode;
         }
         finally
         {
@@ -73,50 +45,31 @@ public static class GameApp
         }
     }
 
-    /// <summary>
-    /// Plays the punch script to its end and the level's result, or for <paramref name="frames"/> at most; a caller
-    /// that has seen enough stops it earlier through <paramref name="enough"/>.
-    /// </summary>
-    public static void PlayScript(HeadlessHost host, ResultWatch watch, int? frames, Func<bool>? enough = null)
+    private static int Play(GameSession session, GameOptions options)
     {
-        PunchScript script = watch.SceneObject.GetComponent<PunchScript>()
-            ?? throw new InvalidOperationException("The run has no punch script.");
-        host.RunUntil(() => (script.IsDone && (watch.IsDecided || script.SettledFor >= ResultGraceSeconds)) || enough?.Invoke() == true, frames ?? MaxPlayFrames);
-    }
-
-    /// <summary>The level tools run instead of the game; none when the options ask for the game.</summary>
-    private static int? RunTool(GameOptions options) => options switch
-    {
-        { CheckLevels: { } range } => CheckLevelsCommand.Run(range, Console.Out),
-        { Solve: { } range, SolveChild: true } => SolveCommand.RunChild(range.First, Console.Out),
-        { Solve: { } range } => SolveCommand.Run(range, options, Console.Out, Console.Error),
-        { ContactSheet: { } file } => ContactSheetCommand.Run(file, options.Levels ?? LevelRange.All, Console.Out, Console.Error),
-        _ => null,
-    };
-
-    /// <summary>Builds the main scene; its managers wake now and take their first frame in the host's first frame.</summary>
-    public static bool Boot(Engine engine, GameOptions options, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out ResultWatch? watch)
-    {
-        watch = null;
-        if (engine.Resources.Instantiate(MainScene) is null)
+        if (!session.Boot(options))
         {
-            Console.Error.WriteLine($"Haymaker: the main scene ({MainScene}) cannot be loaded; see the log.");
-            return false;
+            return 1;
         }
-        if (options.Level is int level)
+        if (options.Headless)
         {
-            GameController.Instance.CurrentLevelID = level;
+            if (options.Punches is not null)
+            {
+                session.PlayScript(options.Frames);
+            }
+            else
+            {
+                session.RunFrames(options.Frames ?? GameOptions.DefaultHeadlessFrames);
+            }
+            if (session.LoadFailureLine is { } failure)
+            {
+                Console.Out.WriteLine(failure);
+                return 1;
+            }
+            Console.Out.WriteLine(session.Watch!.Outcome(session.Host.Frame));
+            return 0;
         }
-        var tools = new SceneObject("Run");
-        watch = tools.AddComponent<ResultWatch>();
-        if (options.Punches is { } punches)
-        {
-            tools.AddComponent<PunchScript>().Play(punches);
-        }
-        if (options.SoakStore)
-        {
-            tools.AddComponent<StoreSoak>();
-        }
-        return true;
+        int? windowFrames = options.Frames ?? (options.Screenshot is null ? null : GameOptions.DefaultScreenshotFrames);
+        return new WindowHost(session.Engine, new WindowOptions { FrameStats = options.FrameStats }).Run(windowFrames, options.Screenshot);
     }
 }

@@ -7,7 +7,14 @@ public static class GameProcess
 {
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Haymaker.dll");
 
-    public static ProcessStartInfo StartInfo(params string[] args)
+    /// <summary>The level tools' program, built beside the game.</summary>
+    public static string ToolsDll => Path.Combine(AppContext.BaseDirectory, "Haymaker.LevelTools.dll");
+
+    public static ProcessStartInfo StartInfo(params string[] args) => StartInfoOf(GameDll, args);
+
+    public static ProcessStartInfo ToolsStartInfo(params string[] args) => StartInfoOf(ToolsDll, args);
+
+    private static ProcessStartInfo StartInfoOf(string program, string[] args)
     {
         string host = Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet" ? path : "dotnet";
         var info = new ProcessStartInfo(host)
@@ -16,7 +23,7 @@ public static class GameProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        info.ArgumentList.Add(GameDll);
+        info.ArgumentList.Add(program);
         foreach (string arg in args)
         {
             info.ArgumentList.Add(arg);

@@ -1,3 +1,4 @@
+using Haymaker.App;
 using Haymaker.App.Tools;
 using Haymaker.Tests.Platform.Storage;
 using Haymaker.Tests.Support;
@@ -28,7 +29,7 @@ public sealed class LevelCommandsTests
     [Fact]
     public void CheckingTheShippedLevelsEndsWithZero()
     {
-        var (exitCode, output, error) = GameProcess.Run(GameProcess.StartInfo("--check-levels", "1-3"));
+        var (exitCode, output, error) = GameProcess.Run(GameProcess.ToolsStartInfo("--check-levels", "1-3"));
 
         Assert.True(exitCode == 0, output + error);
         Assert.Matches(@"^checked 3 levels of 1-3 in [\d.]+ s: no problems$", output.Trim());
@@ -41,7 +42,7 @@ public sealed class LevelCommandsTests
         string file = Path.Combine(folder.Path, "solutions.txt");
         File.WriteAllText(file, "5: 1,1\n1: 2,2\n");
 
-        var (exitCode, output, error) = GameProcess.Run(GameProcess.StartInfo("--solve", "1", "--write", "--solutions", file), 120_000);
+        var (exitCode, output, error) = GameProcess.Run(GameProcess.ToolsStartInfo("--solve", "1", "--write", "--solutions", file), 120_000);
 
         Assert.True(exitCode == 0, output + error);
         Assert.Matches(@"level 1: 1 punch in [\d.]+ s \(\d+ trials\): \d+,\d+", output);
@@ -50,14 +51,14 @@ public sealed class LevelCommandsTests
         Assert.Equal([1, 5], solutions.Keys);
         Assert.Equal("1,1", solutions[5]);
         var replay = GameProcess.Run(GameProcess.StartInfo("--headless", "--level", "1", "--punch", solutions[1], "--profile", Path.Combine(folder.Path, "profile")));
-        Assert.StartsWith("level 1: won after ", replay.Output.Trim(), StringComparison.Ordinal);
+        Assert.Equal((1, RunResult.Won), RunOutcome.Find(replay.Output) is { } outcome ? (outcome.Level, outcome.Result) : default);
     }
 
     [Fact]
     public void WritingWithNoSolutionsFileInSightEndsWithOneAndSaysWhy()
     {
         using var folder = new TempFolder();
-        var info = GameProcess.StartInfo("--solve", "1", "--write");
+        var info = GameProcess.ToolsStartInfo("--solve", "1", "--write");
         info.WorkingDirectory = folder.Path;
 
         var (exitCode, _, error) = GameProcess.Run(info);
