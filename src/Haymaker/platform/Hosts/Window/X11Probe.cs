@@ -3,14 +3,19 @@ using System.Text;
 
 namespace Haymaker.Platform.Hosts.Window;
 
-/// <summary>Opens and closes a connection to the X server, the way the windowing library will, to see that it answers.</summary>
+/// <summary>
+/// Opens and closes a connection to the X server, the way the windowing library will, to see that it answers and can
+/// make an OpenGL window.
+/// </summary>
 public static unsafe class X11Probe
 {
     private const string LibraryName = "libX11.so.6";
 
+    private const string NoGlx = "has no GLX extension";
+
     /// <summary>
-    /// Why the display <paramref name="displayName"/> cannot be reached, or none when it answers. Without a name, the
-    /// one the native side sees in DISPLAY.
+    /// Why the display <paramref name="displayName"/> cannot be reached or has no GLX, or none when it answers with
+    /// GLX. Without a name, the one the native side sees in DISPLAY.
     /// </summary>
     public static string? Unreachable(string? displayName = null)
     {
@@ -18,7 +23,8 @@ public static unsafe class X11Probe
         // Kept loaded: the windowing library loads the same one moments later.
         if (!NativeLibrary.TryLoad(LibraryName, out IntPtr library)
             || !NativeLibrary.TryGetExport(library, "XOpenDisplay", out IntPtr open)
-            || !NativeLibrary.TryGetExport(library, "XCloseDisplay", out IntPtr close))
+            || !NativeLibrary.TryGetExport(library, "XCloseDisplay", out IntPtr close)
+            || !NativeLibrary.TryGetExport(library, "XQueryExtension", out IntPtr query))
         {
             return $"no X11 client library ({LibraryName}), so no window can be opened";
         }
@@ -32,7 +38,17 @@ public static unsafe class X11Probe
         {
             return $"no display: the X display '{shown}' does not answer, so no window can be opened";
         }
+        int glx;
+        int opcode, firstEvent, firstError;
+        fixed (byte* extension = "GLX\0"u8)
+        {
+            glx = ((delegate* unmanaged<IntPtr, byte*, int*, int*, int*, int>)query)(display, extension, &opcode, &firstEvent, &firstError);
+        }
         _ = ((delegate* unmanaged<IntPtr, int>)close)(display);
-        return null;
+        // Without GLX the windowing library fails to make the window and then crashes on the missing one.
+        return glx == 0 ? $"no OpenGL: the X display '{shown}' {NoGlx}, so no window can be opened" : null;
     }
+
+    /// <summary>Whether <paramref name="reason"/> came from a display that answered: asking again will not change it.</summary>
+    public static bool Answered(string reason) => reason.Contains(NoGlx, StringComparison.Ordinal);
 }
