@@ -7,7 +7,10 @@ public static class GameProcess
 {
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Haymaker.dll");
 
-    public static ProcessStartInfo StartInfo(params string[] args)
+    public static ProcessStartInfo StartInfo(params string[] args) => StartInfoFor(GameDll, args);
+
+    /// <summary>Starts <paramref name="dll"/> with the dotnet host that runs the tests.</summary>
+    public static ProcessStartInfo StartInfoFor(string dll, IEnumerable<string> args)
     {
         string host = Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet" ? path : "dotnet";
         var info = new ProcessStartInfo(host)
@@ -16,7 +19,7 @@ public static class GameProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        info.ArgumentList.Add(GameDll);
+        info.ArgumentList.Add(dll);
         foreach (string arg in args)
         {
             info.ArgumentList.Add(arg);
