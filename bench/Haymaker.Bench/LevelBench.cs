@@ -67,7 +67,7 @@ public static class LevelBench
     private static Row Measure(int number)
     {
         Bridge.ResetForTests();
-        using var engine = new Engine(GameApp.ContentRoot, new MemoryKeyValueStore());
+        using Engine engine = GameApp.NewEngine(GameApp.ContentRoot, new MemoryKeyValueStore());
         var host = new HeadlessHost(engine);
         GameApp.Boot(engine, new GameOptions { Headless = true }, out _);
         host.RunFrames(LoadingFrames);

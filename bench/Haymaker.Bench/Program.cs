@@ -58,14 +58,14 @@ public static class Program
 
     private static FrameStats Empty()
     {
-        using var engine = new Engine(GameApp.ContentRoot, new MemoryKeyValueStore());
+        using Engine engine = GameApp.NewEngine(GameApp.ContentRoot, new MemoryKeyValueStore());
         var host = new HeadlessHost(engine);
         return FrameStats.Measure(host.Step);
     }
 
     private static FrameStats Crowd()
     {
-        using var engine = new Engine(GameApp.ContentRoot, new MemoryKeyValueStore());
+        using Engine engine = GameApp.NewEngine(GameApp.ContentRoot, new MemoryKeyValueStore());
         var host = new HeadlessHost(engine);
         for (int i = 0; i < 100; i++)
         {
@@ -79,7 +79,7 @@ public static class Program
     private static FrameStats GameAtRest()
     {
         Bridge.ResetForTests();
-        using var engine = new Engine(GameApp.ContentRoot, new MemoryKeyValueStore());
+        using Engine engine = GameApp.NewEngine(GameApp.ContentRoot, new MemoryKeyValueStore());
         var host = new HeadlessHost(engine);
         GameApp.Boot(engine, new GameOptions { Headless = true }, out _);
         host.RunFrames(450);
@@ -92,7 +92,7 @@ public static class Program
         string folder = Path.Combine(Path.GetTempPath(), "haymaker-bench-" + Environment.ProcessId);
         try
         {
-            using var engine = new Engine(GameApp.ContentRoot, ProfileStore.Open(folder));
+            using Engine engine = GameApp.NewEngine(GameApp.ContentRoot, ProfileStore.Open(folder));
             var host = new HeadlessHost(engine);
             new SceneObject("Saver").AddComponent<Saver>();
             return FrameStats.Measure(host.Step);
@@ -109,7 +109,7 @@ public static class Program
         foreach (string path in new[] { "Scenes/Main", "Levels/Level_3" })
         {
             Bridge.ResetForTests();
-            using var engine = new Engine(GameApp.ContentRoot, new MemoryKeyValueStore());
+            using Engine engine = GameApp.NewEngine(GameApp.ContentRoot, new MemoryKeyValueStore());
             var host = new HeadlessHost(engine);
             long start = Stopwatch.GetTimestamp();
             Template template = engine.Resources.Load(path) ?? throw new InvalidOperationException(path);

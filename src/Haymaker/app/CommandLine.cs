@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
-using Haymaker.App.Tools;
 
 namespace Haymaker.App;
 
@@ -21,34 +20,6 @@ public sealed class CommandLine
         CustomParser = ReadPoints,
     };
     private readonly Option<bool> SoakStore = new("--soak-store") { Hidden = true };
-    private readonly Option<LevelRange?> CheckLevels = new("--check-levels")
-    {
-        Description = "Check the levels (all of them when no range is given) and print one line per problem",
-        HelpName = "A-B",
-        Arity = ArgumentArity.ZeroOrOne,
-        CustomParser = r => ReadRange(r, LevelRange.All),
-    };
-    private readonly Option<LevelRange?> Solve = new("--solve")
-    {
-        Description = "Search each level of the range for a winning sequence of up to three punches",
-        HelpName = "A-B",
-        CustomParser = r => ReadRange(r, null),
-    };
-    private readonly Option<int?> Jobs = new("--jobs") { Description = "Levels solved at once (default: one less than the cores)", HelpName = "N" };
-    private readonly Option<bool> Write = new("--write") { Description = "Merge the solutions found into the levels' solutions file" };
-    private readonly Option<string?> Solutions = new("--solutions")
-    {
-        Description = "The solutions file --write merges into (default: src/Haymaker/content/Levels/solutions.txt above the working folder)",
-        HelpName = "FILE",
-    };
-    private readonly Option<bool> SolveChild = new("--solve-child") { Hidden = true };
-    private readonly Option<string?> ContactSheet = new("--contact-sheet") { Description = "Save every level one second after it starts as one picture, ten to a row, and exit", HelpName = "FILE" };
-    private readonly Option<LevelRange?> Levels = new("--levels")
-    {
-        Description = "The levels --contact-sheet shows (default: all)",
-        HelpName = "A-B",
-        CustomParser = r => ReadRange(r, null),
-    };
 
     /// <summary>The options, or none with the exit code to end with (0 after --help, 2 after a bad argument).</summary>
     public static GameOptions? Parse(string[] args, TextWriter output, TextWriter error, out int exitCode) =>
@@ -86,14 +57,6 @@ public sealed class CommandLine
             // A list option left out reads as an empty list; left out means no script.
             Punches = result.GetResult(Punch) is null ? null : result.GetValue(Punch),
             SoakStore = result.GetValue(SoakStore),
-            CheckLevels = result.GetValue(CheckLevels),
-            Solve = result.GetValue(Solve),
-            Jobs = result.GetValue(Jobs),
-            Write = result.GetValue(Write),
-            Solutions = result.GetValue(Solutions),
-            SolveChild = result.GetValue(SolveChild),
-            ContactSheet = result.GetValue(ContactSheet),
-            Levels = result.GetValue(Levels),
         };
     }
 
@@ -102,16 +65,8 @@ public sealed class CommandLine
         var root = new RootCommand("Haymaker: press, aim and punch the stickmen off the level.")
         {
             Headless, Frames, Level, Profile, Screenshot, Punch, SoakStore,
-            CheckLevels, Solve, Jobs, Write, Solutions, SolveChild, ContactSheet, Levels,
         };
         Frames.Validators.Add(r => Positive(r, "--frames"));
-        Jobs.Validators.Add(r =>
-        {
-            if (Number(r) is int n && n <= 0)
-            {
-                r.AddError($"--jobs must be a positive number, not {n}.");
-            }
-        });
         Level.Validators.Add(r =>
         {
             if (Number(r) is int n && n is < 1 or > 100)
@@ -119,7 +74,7 @@ public sealed class CommandLine
                 r.AddError($"--level must be between 1 and 100, not {n}.");
             }
         });
-        foreach (Option<string?> path in new[] { Profile, Screenshot, Solutions, ContactSheet })
+        foreach (Option<string?> path in new[] { Profile, Screenshot })
         {
             path.Validators.Add(r =>
             {
@@ -135,54 +90,8 @@ public sealed class CommandLine
             {
                 r.AddError("--screenshot needs the window; leave out --headless.");
             }
-            ValidateTools(r);
         });
         return root;
-    }
-
-    /// <summary>The level tools run on their own: one at a time, and their own options only with them.</summary>
-    private void ValidateTools(CommandResult r)
-    {
-        Option[] tools = [CheckLevels, Solve, ContactSheet];
-        Option[] play = [Frames, Level, Screenshot, Punch, SoakStore];
-        List<Option> given = [.. tools.Where(o => r.GetResult(o) is not null)];
-        if (given.Count > 1)
-        {
-            r.AddError($"{given[0].Name} and {given[1].Name} cannot run together.");
-        }
-        if (given.Count > 0 && play.FirstOrDefault(o => r.GetResult(o) is not null) is { } other)
-        {
-            r.AddError($"{other.Name} plays the game; it does not go with {given[0].Name}.");
-        }
-        if (r.GetResult(ContactSheet) is not null && r.GetValue(Headless))
-        {
-            r.AddError("--contact-sheet draws the levels and needs the window; leave out --headless.");
-        }
-        foreach (Option option in new Option[] { Jobs, Write, Solutions, SolveChild })
-        {
-            if (r.GetResult(option) is not null && r.GetResult(Solve) is null)
-            {
-                r.AddError($"{option.Name} goes with --solve.");
-            }
-        }
-        if (r.GetResult(Levels) is not null && r.GetResult(ContactSheet) is null)
-        {
-            r.AddError("--levels goes with --contact-sheet.");
-        }
-    }
-
-    private static LevelRange? ReadRange(ArgumentResult r, LevelRange? whenLeftOut)
-    {
-        if (r.Tokens.Count == 0)
-        {
-            return whenLeftOut;
-        }
-        LevelRange? range = LevelRange.Parse(r.Tokens[0].Value, out string? why);
-        if (range is null)
-        {
-            r.AddError($"{((OptionResult)r.Parent!).Option.Name}: {why}.");
-        }
-        return range;
     }
 
     /// <summary>The points of --punch, read once; a bad one is an error of the option.</summary>
@@ -206,7 +115,7 @@ public sealed class CommandLine
     }
 
     /// <summary>The option's number, or none when it is not one (the parser reports that itself).</summary>
-    private static int? Number(OptionResult r) =>
+    internal static int? Number(OptionResult r) =>
         r.Tokens.Count == 1 && int.TryParse(r.Tokens[0].Value, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int n)
             ? n
             : null;

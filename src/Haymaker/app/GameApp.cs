@@ -1,4 +1,3 @@
-using Haymaker.App.Tools;
 using Haymaker.Gameplay;
 using Haymaker.Platform;
 using Haymaker.Platform.Hosts;
@@ -23,12 +22,16 @@ public static class GameApp
 
     public static string ContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
 
+    /// <summary>An engine that knows the game's components, so the game's templates can name them.</summary>
+    public static Engine NewEngine(string contentRoot, IKeyValueStore? store)
+    {
+        var engine = new Engine(contentRoot, store);
+        engine.Resources.RegisterComponents(typeof(GameApp).Assembly);
+        return engine;
+    }
+
     public static int Run(GameOptions options)
     {
-        if (RunTool(options) is int toolExitCode)
-        {
-            return toolExitCode;
-        }
         if (!options.Headless && DisplayCheck.MissingReason() is { } reason)
         {
             Console.Error.WriteLine($"Haymaker: {reason}.");
@@ -44,7 +47,7 @@ public static class GameApp
         try
         {
             // The engine owns the store: its Dispose commits and closes it.
-            using var engine = new Engine(ContentRoot, ProfileStore.Open(folder));
+            using Engine engine = NewEngine(ContentRoot, ProfileStore.Open(folder));
             if (!Boot(engine, options, out ResultWatch? watch))
             {
                 return 1;
@@ -83,16 +86,6 @@ public static class GameApp
             ?? throw new InvalidOperationException("The run has no punch script.");
         host.RunUntil(() => (script.IsDone && (watch.IsDecided || script.SettledFor >= ResultGraceSeconds)) || enough?.Invoke() == true, frames ?? MaxPlayFrames);
     }
-
-    /// <summary>The level tools run instead of the game; none when the options ask for the game.</summary>
-    private static int? RunTool(GameOptions options) => options switch
-    {
-        { CheckLevels: { } range } => CheckLevelsCommand.Run(range, Console.Out),
-        { Solve: { } range, SolveChild: true } => SolveCommand.RunChild(range.First, Console.Out),
-        { Solve: { } range } => SolveCommand.Run(range, options, Console.Out, Console.Error),
-        { ContactSheet: { } file } => ContactSheetCommand.Run(file, options.Levels ?? LevelRange.All, Console.Out, Console.Error),
-        _ => null,
-    };
 
     /// <summary>Builds the main scene; its managers wake now and take their first frame in the host's first frame.</summary>
     public static bool Boot(Engine engine, GameOptions options, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out ResultWatch? watch)

@@ -7,10 +7,15 @@ public static class GameProcess
 {
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Haymaker.dll");
 
-    public static ProcessStartInfo StartInfo(params string[] args) => StartInfoFor(GameDll, args);
+    /// <summary>The level tools' program, built beside the game.</summary>
+    public static string ToolsDll => Path.Combine(AppContext.BaseDirectory, "Haymaker.LevelTools.dll");
 
-    /// <summary>Starts <paramref name="dll"/> with the dotnet host that runs the tests.</summary>
-    public static ProcessStartInfo StartInfoFor(string dll, IEnumerable<string> args)
+    public static ProcessStartInfo StartInfo(params string[] args) => StartInfoOf(GameDll, args);
+
+    public static ProcessStartInfo ToolsStartInfo(params string[] args) => StartInfoOf(ToolsDll, args);
+
+    /// <summary>Starts <paramref name="program"/> with the dotnet host that runs the tests.</summary>
+    public static ProcessStartInfo StartInfoOf(string program, IEnumerable<string> args)
     {
         string host = Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet" ? path : "dotnet";
         var info = new ProcessStartInfo(host)
@@ -19,7 +24,7 @@ public static class GameProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        info.ArgumentList.Add(dll);
+        info.ArgumentList.Add(program);
         foreach (string arg in args)
         {
             info.ArgumentList.Add(arg);

@@ -15,7 +15,7 @@ public sealed class EngineScope : IDisposable
         Log.ToConsole = false;
         Engine.RethrowFailures = true;
         _sink = Log.AddSink((level, message) => Logged.Add((level, message)));
-        Engine = new Engine(contentRoot ?? ContentRoot, store);
+        Engine = Haymaker.App.GameApp.NewEngine(contentRoot ?? ContentRoot, store);
         Host = new HeadlessHost(Engine);
     }
 

@@ -19,7 +19,7 @@ public sealed class ContactSheetTests
         using var folder = new TempFolder();
         string file = Path.Combine(folder.Path, "sheet.png");
 
-        var (exitCode, output, error) = GameProcess.Run(GameProcess.StartInfo("--contact-sheet", file, "--levels", "1-3"));
+        var (exitCode, output, error) = GameProcess.Run(GameProcess.ToolsStartInfo("--contact-sheet", file, "--levels", "1-3"));
 
         Assert.True(exitCode == 0, error);
         Assert.Contains("drew 3 levels", output, StringComparison.Ordinal);

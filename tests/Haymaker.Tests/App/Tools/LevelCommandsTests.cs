@@ -28,7 +28,7 @@ public sealed class LevelCommandsTests
     [Fact]
     public void CheckingTheShippedLevelsEndsWithZero()
     {
-        var (exitCode, output, error) = GameProcess.Run(GameProcess.StartInfo("--check-levels", "1-3"));
+        var (exitCode, output, error) = GameProcess.Run(GameProcess.ToolsStartInfo("--check-levels", "1-3"));
 
         Assert.True(exitCode == 0, output + error);
         Assert.Matches(@"^checked 3 levels of 1-3 in [\d.]+ s: no problems$", output.Trim());
@@ -41,7 +41,7 @@ public sealed class LevelCommandsTests
         string file = Path.Combine(folder.Path, "solutions.txt");
         File.WriteAllText(file, "5: 1,1\n1: 2,2\n");
 
-        var (exitCode, output, error) = GameProcess.Run(GameProcess.StartInfo("--solve", "1", "--write", "--solutions", file), 120_000);
+        var (exitCode, output, error) = GameProcess.Run(GameProcess.ToolsStartInfo("--solve", "1", "--write", "--solutions", file), 120_000);
 
         Assert.True(exitCode == 0, output + error);
         Assert.Matches(@"level 1: 1 punch in [\d.]+ s \(\d+ trials\): \d+,\d+", output);
@@ -57,7 +57,7 @@ public sealed class LevelCommandsTests
     public void WritingWithNoSolutionsFileInSightEndsWithOneAndSaysWhy()
     {
         using var folder = new TempFolder();
-        var info = GameProcess.StartInfo("--solve", "1", "--write");
+        var info = GameProcess.ToolsStartInfo("--solve", "1", "--write");
         info.WorkingDirectory = folder.Path;
 
         var (exitCode, _, error) = GameProcess.Run(info);

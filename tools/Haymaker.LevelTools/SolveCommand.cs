@@ -27,7 +27,7 @@ public static partial class SolveCommand
         return 0;
     }
 
-    public static int Run(LevelRange range, GameOptions options, TextWriter output, TextWriter error)
+    public static int Run(LevelRange range, ToolOptions options, TextWriter output, TextWriter error)
     {
         string? file = null;
         if (options.Write && (file = options.Solutions ?? SolutionFile.FindSource(Directory.GetCurrentDirectory())) is null)
@@ -67,7 +67,7 @@ public static partial class SolveCommand
     {
         string number = level.ToString(CultureInfo.InvariantCulture);
         var clock = Stopwatch.StartNew();
-        var (exitCode, output, error) = await GameChild.RunAsync(["--solve", number, "--solve-child"], LevelTimeout).ConfigureAwait(false);
+        var (exitCode, output, error) = await GameChild.RunAsync(GameChild.Tools, ["--solve", number, "--solve-child"], LevelTimeout).ConfigureAwait(false);
         Match line = ChildLine().Match(output);
         if (exitCode != 0 || !line.Success)
         {

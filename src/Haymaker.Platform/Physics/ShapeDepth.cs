@@ -3,16 +3,44 @@ using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
-namespace Haymaker.App.Tools;
+namespace Haymaker.Platform.Physics;
 
 /// <summary>
 /// How deep two placed shapes (circles and convex polygons, what colliders are built from) sink into each other, in
 /// metres: positive when they overlap, zero or less when they are apart. Separating axes for polygons, the nearest
 /// edge for a circle against a polygon.
 /// </summary>
-internal static class ShapeDepth
+public static class ShapeDepth
 {
-    public static float Of(Fixture a, Fixture b)
+    /// <summary>The deepest that any piece of one collider sinks into any piece of the other.</summary>
+    public static float Of(Collider2D a, Collider2D b)
+    {
+        float deepest = float.MinValue;
+        foreach (Fixture fa in a.Fixtures)
+        {
+            foreach (Fixture fb in b.Fixtures)
+            {
+                deepest = MathF.Max(deepest, Of(fa, fb));
+            }
+        }
+        return deepest;
+    }
+
+    public static bool HasPieces(Collider2D collider) => collider.Fixtures.Count > 0;
+
+    /// <summary>Grows the box by the world bounds of the collider's pieces as they are placed now.</summary>
+    public static void Enclose(Collider2D collider, ref System.Numerics.Vector2 min, ref System.Numerics.Vector2 max)
+    {
+        foreach (Fixture fixture in collider.Fixtures)
+        {
+            fixture.Body.GetTransform(out Transform xf);
+            fixture.Shape.ComputeAABB(out nkast.Aether.Physics2D.Collision.AABB box, ref xf, 0);
+            min = System.Numerics.Vector2.Min(min, new System.Numerics.Vector2(box.LowerBound.X, box.LowerBound.Y));
+            max = System.Numerics.Vector2.Max(max, new System.Numerics.Vector2(box.UpperBound.X, box.UpperBound.Y));
+        }
+    }
+
+    private static float Of(Fixture a, Fixture b)
     {
         a.Body.GetTransform(out Transform xa);
         b.Body.GetTransform(out Transform xb);

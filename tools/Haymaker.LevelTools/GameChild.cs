@@ -3,25 +3,30 @@ using System.Diagnostics;
 namespace Haymaker.App.Tools;
 
 /// <summary>
-/// This very game started again as a child process: the engine is one per process, so work that needs many fresh
-/// engines at once, or a completely fresh one, runs there.
+/// The game, or these tools, started again as a child process: the engine is one per process, so work that needs many
+/// fresh engines at once, or a completely fresh one, runs there.
 /// </summary>
 public static class GameChild
 {
-    public static ProcessStartInfo StartInfo(IEnumerable<string> args)
+    /// <summary>The game's own program, as a player starts it.</summary>
+    public static string Game => typeof(GameApp).Assembly.Location;
+
+    /// <summary>These tools' program: the solver's workers.</summary>
+    public static string Tools => typeof(GameChild).Assembly.Location;
+
+    public static ProcessStartInfo StartInfo(string program, IEnumerable<string> args)
     {
-        string self = Environment.ProcessPath ?? "dotnet";
-        var info = new ProcessStartInfo(self)
+        // Under the dotnet host already (tests, dotnet run) use the same one; otherwise the one on the path.
+        string host = Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path).Equals("dotnet", StringComparison.OrdinalIgnoreCase)
+            ? path
+            : "dotnet";
+        var info = new ProcessStartInfo(host)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        // Started as "dotnet Haymaker.dll" the host needs the program's file; the native launcher needs nothing more.
-        if (Path.GetFileNameWithoutExtension(self).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
-        {
-            info.ArgumentList.Add(typeof(GameChild).Assembly.Location);
-        }
+        info.ArgumentList.Add(program);
         foreach (string arg in args)
         {
             info.ArgumentList.Add(arg);
@@ -30,9 +35,9 @@ public static class GameChild
     }
 
     /// <summary>Runs the child to its end, killed after <paramref name="timeout"/>; its exit code and both streams.</summary>
-    public static async Task<(int ExitCode, string Output, string Error)> RunAsync(IEnumerable<string> args, TimeSpan timeout)
+    public static async Task<(int ExitCode, string Output, string Error)> RunAsync(string program, IEnumerable<string> args, TimeSpan timeout)
     {
-        using Process process = Process.Start(StartInfo(args)) ?? throw new InvalidOperationException("the game could not be started again");
+        using Process process = Process.Start(StartInfo(program, args)) ?? throw new InvalidOperationException("the game could not be started again");
         Task<string> output = process.StandardOutput.ReadToEndAsync();
         Task<string> error = process.StandardError.ReadToEndAsync();
         using var cancel = new CancellationTokenSource(timeout);
@@ -49,8 +54,8 @@ public static class GameChild
         return (process.ExitCode, await output.ConfigureAwait(false), await error.ConfigureAwait(false));
     }
 
-    public static (int ExitCode, string Output, string Error) Run(IEnumerable<string> args, TimeSpan timeout) =>
-        RunAsync(args, timeout).GetAwaiter().GetResult();
+    public static (int ExitCode, string Output, string Error) Run(string program, IEnumerable<string> args, TimeSpan timeout) =>
+        RunAsync(program, args, timeout).GetAwaiter().GetResult();
 
     /// <summary>
     /// Plays the level with the punches in a fresh process through the real <c>--headless --punch</c> path, on a
@@ -62,7 +67,7 @@ public static class GameChild
         try
         {
             string levelText = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var (exitCode, output, _) = Run(["--headless", "--level", levelText, "--punch", script, "--profile", profile], TimeSpan.FromMinutes(2));
+            var (exitCode, output, _) = Run(Game, ["--headless", "--level", levelText, "--punch", script, "--profile", profile], TimeSpan.FromMinutes(2));
             return exitCode == 0 && output.Contains($"level {levelText}: won after ", StringComparison.Ordinal);
         }
         finally

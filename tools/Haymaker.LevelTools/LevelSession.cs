@@ -35,7 +35,7 @@ public sealed class LevelSession : IDisposable
         });
         // The persistent managers outlive an engine; each run starts them afresh, as a new process would.
         Bridge.ResetForTests();
-        Engine = new Engine(contentRoot ?? GameApp.ContentRoot, new MemoryKeyValueStore());
+        Engine = GameApp.NewEngine(contentRoot ?? GameApp.ContentRoot, new MemoryKeyValueStore());
         Host = new HeadlessHost(Engine);
         Booted = GameApp.Boot(Engine, new GameOptions { Headless = true, Level = level, Punches = punches }, out ResultWatch? watch);
         Watch = watch;

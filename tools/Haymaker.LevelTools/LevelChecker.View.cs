@@ -5,8 +5,6 @@ using Haymaker.Gameplay.Art;
 using Haymaker.Platform.Physics;
 using Haymaker.Platform.Rendering;
 using Haymaker.Platform.Scene;
-using nkast.Aether.Physics2D.Collision;
-using nkast.Aether.Physics2D.Dynamics;
 
 namespace Haymaker.App.Tools;
 
@@ -114,13 +112,7 @@ public sealed partial class LevelChecker
             }
             if (component is Collider2D collider)
             {
-                foreach (Fixture fixture in collider.Fixtures)
-                {
-                    fixture.Body.GetTransform(out nkast.Aether.Physics2D.Common.Transform xf);
-                    fixture.Shape.ComputeAABB(out AABB box, ref xf, 0);
-                    min = Vector2.Min(min, new Vector2(box.LowerBound.X, box.LowerBound.Y));
-                    max = Vector2.Max(max, new Vector2(box.UpperBound.X, box.UpperBound.Y));
-                }
+                ShapeDepth.Enclose(collider, ref min, ref max);
             }
         }
         return min.X <= max.X;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Haymaker.Gameplay;
 using Haymaker.Platform.Physics;
-using nkast.Aether.Physics2D.Dynamics;
 
 namespace Haymaker.App.Tools;
 
@@ -23,7 +22,7 @@ public sealed partial class LevelChecker
         Engine.Physics.Flush();
         var colliders = new List<Collider2D>();
         _root.GetComponentsInChildren(colliders);
-        colliders.RemoveAll(c => !c.IsActiveAndEnabled || c.IsTrigger || c.Body is null || c.Fixtures.Count == 0);
+        colliders.RemoveAll(c => !c.IsActiveAndEnabled || c.IsTrigger || c.Body is null || !ShapeDepth.HasPieces(c));
         var joints = new List<HingeJoint2D>();
         _root.GetComponentsInChildren(joints);
         for (int i = 0; i < colliders.Count; i++)
@@ -37,7 +36,7 @@ public sealed partial class LevelChecker
                 {
                     continue;
                 }
-                float depth = Depth(a, b);
+                float depth = ShapeDepth.Of(a, b);
                 if (a.Body!.Type != RigidbodyType2D.Dynamic)
                 {
                     // Name the piece that would be thrown out first.
@@ -73,17 +72,4 @@ public sealed partial class LevelChecker
 
     private static bool OneRagdoll(Collider2D a, Collider2D b) =>
         a.SceneObject.GetComponentInParent<StickmanRagdoll>() is { } ragdoll && ragdoll == b.SceneObject.GetComponentInParent<StickmanRagdoll>();
-
-    private static float Depth(Collider2D a, Collider2D b)
-    {
-        float deepest = float.MinValue;
-        foreach (Fixture fa in a.Fixtures)
-        {
-            foreach (Fixture fb in b.Fixtures)
-            {
-                deepest = MathF.Max(deepest, ShapeDepth.Of(fa, fb));
-            }
-        }
-        return deepest;
-    }
 }
