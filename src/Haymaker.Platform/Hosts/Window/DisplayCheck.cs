@@ -12,7 +12,10 @@ public static class DisplayCheck
 
     private static readonly TimeSpan ProbePause = TimeSpan.FromMilliseconds(250);
 
-    /// <summary>Why no window can be opened, or none when the display answers.</summary>
+    /// <summary>
+    /// Why no window can be opened, or none when the display answers; then the probe's connection stays open until
+    /// <see cref="X11Probe.Release"/>.
+    /// </summary>
     public static string? MissingReason()
     {
         bool x11 = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD();
@@ -23,7 +26,7 @@ public static class DisplayCheck
         }
         for (int attempt = 1; ; attempt++)
         {
-            string? reason = X11Probe.Unreachable();
+            string? reason = X11Probe.Hold();
             if (reason is null || attempt == ProbeAttempts || X11Probe.Answered(reason))
             {
                 return reason;

@@ -5,7 +5,7 @@ namespace Haymaker.Platform.Hosts.Window;
 /// <summary>
 /// Opens raylib's window, or says why it cannot. raylib's InitWindow does not come back when the window library
 /// fails: it goes on drawing into the missing window and crashes. So the display is probed first (it answers, given a
-/// moment, and has GLX), and while the window is made <see cref="NativeLog"/> ends the process with one line on the
+/// moment, and has GLX; its connection is held while the window library connects), and while the window is made <see cref="NativeLog"/> ends the process with one line on the
 /// first failure the library reports.
 /// </summary>
 public static class WindowStart
@@ -26,6 +26,7 @@ public static class WindowStart
         finally
         {
             NativeLog.EndStart();
+            X11Probe.Release();
         }
         // Drawing without a window would crash in the native code.
         return Raylib.IsWindowReady() ? null : $"the window could not be opened: {NativeLog.StartError ?? "the window library gave no reason"}";

@@ -24,7 +24,7 @@ internal sealed class VirtualDisplay : IDisposable
     {
         var info = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         // -displayfd 1: the server picks a free display and writes its number to our end of stdout when it is ready.
-        foreach (string argument in (string[])["-displayfd", "1", "-screen", "0", "640x480x24", "-nolisten", "tcp", .. extraArguments])
+        foreach (string argument in (string[])["-displayfd", "1", "-screen", "0", "640x480x24", "-nolisten", "tcp", "-noreset", .. extraArguments])
         {
             info.ArgumentList.Add(argument);
         }
@@ -55,11 +55,13 @@ internal sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
+        // Asked to end, the server removes its socket; killed, it would leave it behind.
         if (!_server.HasExited)
         {
-            _server.Kill();
-            _server.WaitForExit();
+            using Process? ask = Process.Start("kill", ["-TERM", _server.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+            ask?.WaitForExit();
         }
+        _server.WaitForExit();
         _server.Dispose();
     }
 }
