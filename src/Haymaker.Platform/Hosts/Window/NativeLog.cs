@@ -7,9 +7,10 @@ namespace Haymaker.Platform.Hosts.Window;
 
 /// <summary>
 /// raylib's trace log, printed the way raylib prints it, except while a window is being made: then the windowing
-/// library's errors are kept for the one line that says why the window did not open. raylib carries on after a
-/// failed window creation and crashes on the missing window inside InitWindow, so an error that means the window was
-/// not made ends the process here, with that line, before raylib gets to it (a callback cannot unwind raylib's frames).
+/// library's errors are kept for the one line that says why the window did not open. raylib carries on when the
+/// window library cannot connect or cannot make the window, and crashes on the missing window inside InitWindow; so a
+/// message that means the window was not made ends the process here, with that line, before raylib gets to it (a
+/// callback cannot unwind raylib's frames).
 /// </summary>
 internal static unsafe class NativeLog
 {
