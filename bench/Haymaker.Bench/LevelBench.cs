@@ -42,6 +42,7 @@ public static class LevelBench
             worstPhysics = Math.Max(worstPhysics, row.Physics.Percentile(0.99));
             worstAlloc = Math.Max(worstAlloc, row.Frame.BytesPerFrame);
         }
+        StoreBench.PrintRow();
         Console.WriteLine($"worst p99 {worst:0.000} ms; physics p99 {worstPhysics:0.000} ms; alloc {worstAlloc:0} B/frame; budget 16.7 ms");
     }
 

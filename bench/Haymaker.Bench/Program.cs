@@ -37,7 +37,7 @@ public static class Program
         Row("empty scene", Empty());
         Row("100 objects, 2 components", Crowd());
         Row("game at rest (level 1, HUD)", GameAtRest());
-        Row("SQLite store, 5 values/frame", SavingEveryFrame());
+        StoreBench.PrintRow();
         Console.WriteLine();
         Templates();
         return 0;
@@ -86,23 +86,6 @@ public static class Program
         return FrameStats.Measure(host.Step);
     }
 
-    /// <summary>The worst steady case of the profile: values changed every frame, so every frame commits to disk.</summary>
-    private static FrameStats SavingEveryFrame()
-    {
-        string folder = Path.Combine(Path.GetTempPath(), "haymaker-bench-" + Environment.ProcessId);
-        try
-        {
-            using Engine engine = GameApp.NewEngine(GameApp.ContentRoot, ProfileStore.Open(folder));
-            var host = new HeadlessHost(engine);
-            new SceneObject("Saver").AddComponent<Saver>();
-            return FrameStats.Measure(host.Step);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
-
     private static void Templates()
     {
         Console.WriteLine("template                      cold load ms  instantiate ms (mean of 200)  objects");
@@ -138,20 +121,6 @@ public static class Program
             n += Count(t.GetChild(i));
         }
         return n;
-    }
-
-    private sealed class Saver : Component
-    {
-        protected internal override void Update()
-        {
-            int frame = (int)Clock.FrameCount;
-            for (int i = 0; i < Keys.Length; i++)
-            {
-                Engine.Store.SetInt(Keys[i], frame + i);
-            }
-        }
-
-        private static readonly string[] Keys = ["a", "b", "c", "d", "e"];
     }
 
     private sealed class Spinner : Component

@@ -1,3 +1,4 @@
+using Haymaker.Platform.Audio;
 using Haymaker.Platform.Input;
 using Haymaker.Platform.Physics;
 using Haymaker.Platform.Routines;
@@ -34,6 +35,9 @@ public sealed class Engine : IDisposable
         Tweens = new TweenEngine(this);
         Resources = new Resources(contentRoot);
         Physics = new PhysicsWorld(this);
+        // Templates name layers by this engine's own table, and clips by name.
+        Resources.Values.Register<LayerMask>(Physics.Layers.ReadMask);
+        Resources.Values.Register<AudioClip?>(AudioClips.ReadTemplateValue);
         Store = store ?? new MemoryKeyValueStore();
         MainScene = new SceneGraph(this, "Main");
         ActiveScene = MainScene;

@@ -31,7 +31,7 @@ public sealed partial class LevelChecker
             {
                 Collider2D a = colliders[i];
                 Collider2D b = colliders[j];
-                if (a.Body == b.Body || !PhysicsLayers.Collides(a.Layer, b.Layer) || !Pushed(a.Body!, b.Body!)
+                if (a.Body == b.Body || !Engine.Physics.Layers.Collides(a.Layer, b.Layer) || !Pushed(a.Body!, b.Body!)
                     || Pinned(a, b, joints) || OneRagdoll(a, b))
                 {
                     continue;

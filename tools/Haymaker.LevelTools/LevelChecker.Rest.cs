@@ -28,8 +28,8 @@ public sealed partial class LevelChecker
         {
             Add(Describe(level.SceneObject), string.Create(CultureInfo.InvariantCulture, $"is {(level.IsWin ? "won" : "lost")} after {seconds:0.0} s with no punch"));
         }
-        LayerMask floor = PhysicsLayers.GetMask("Ground", "Prop");
-        LayerMask holders = PhysicsLayers.GetMask("Trap");
+        LayerMask floor = Engine.Physics.Layers.GetMask("Ground", "Prop");
+        LayerMask holders = Engine.Physics.Layers.GetMask("Trap");
         for (int i = 0; i < level.Stickmans.Count; i++)
         {
             Stickman? stickman = level.Stickmans[i];

@@ -78,7 +78,7 @@ public sealed partial class LevelChecker
 
     private void Walk(SceneObject target, HashSet<SceneObject> skipped, Camera camera, Action<SceneObject, Vector2, Vector2> visit)
     {
-        if (!target.ActiveInHierarchy || skipped.Contains(target) || target.Layer == PhysicsLayers.NameToLayer("Border"))
+        if (!target.ActiveInHierarchy || skipped.Contains(target) || target.Layer == Engine.Physics.Layers.NameToLayer("Border"))
         {
             return;
         }
@@ -120,6 +120,6 @@ public sealed partial class LevelChecker
 
     /// <summary>Ground that does not move: it may run off the screen's edges.</summary>
     private static bool IsGround(SceneObject target) =>
-        target.Layer == PhysicsLayers.NameToLayer("Ground")
+        target.Layer == Engine.Physics.Layers.NameToLayer("Ground")
         && target.GetComponentInParent<Rigidbody2D>() is not { BodyType: not RigidbodyType2D.Static };
 }

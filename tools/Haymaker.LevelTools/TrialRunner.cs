@@ -97,7 +97,8 @@ public sealed class TrialRunner(int level, string? contentRoot = null)
         {
             return [];
         }
-        LayerMask brushed = Brushed(hand.SceneObject.Layer);
+        // The layers the fist touches on its way: those its own layer collides with.
+        LayerMask brushed = session.Engine.Physics.Layers.CollidesWith(hand.SceneObject.Layer);
         var names = new Dictionary<IPunchable, int>(ReferenceEqualityComparer.Instance);
         var reaches = new List<Reach>();
         foreach (Vector2 point in grid)
@@ -170,20 +171,6 @@ public sealed class TrialRunner(int level, string? contentRoot = null)
             return level.Stickmans.FirstOrDefault(s => s?.Ragdoll == ragdoll);
         }
         return null;
-    }
-
-    /// <summary>The layers the fist touches on its way: those its own layer collides with.</summary>
-    private static LayerMask Brushed(int handLayer)
-    {
-        int mask = 0;
-        for (int layer = 0; layer < PhysicsLayers.Count; layer++)
-        {
-            if (PhysicsLayers.Collides(handLayer, layer))
-            {
-                mask |= 1 << layer;
-            }
-        }
-        return mask;
     }
 
     /// <summary>Whether the fist's way brushes something; <see cref="_brushed"/> names the first thing it brushes.</summary>

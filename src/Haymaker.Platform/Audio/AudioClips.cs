@@ -103,9 +103,7 @@ public static class AudioClips
     internal static AudioClip BuildFresh(string name) => Recipes[name]();
 
     /// <summary>Lets templates name a clip by its name: <c>"Clip": "punchMiss"</c>.</summary>
-    internal static void RegisterTemplateValues() => TemplateValues.Register<AudioClip?>(ReadTemplateValue);
-
-    private static AudioClip? ReadTemplateValue(JsonElement json, string at)
+    internal static AudioClip? ReadTemplateValue(JsonElement json, string at)
     {
         if (json.ValueKind == JsonValueKind.Null)
         {

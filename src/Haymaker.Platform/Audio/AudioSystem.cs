@@ -12,9 +12,6 @@ public sealed class AudioSystem
     private readonly Voice[] _voices = new Voice[MaxVoices];
     private IAudioOutput _output = SilentAudioOutput.Instance;
 
-    // Templates name clips; the reader must be in place before the first template loads, and the engine makes this first.
-    static AudioSystem() => AudioClips.RegisterTemplateValues();
-
     public AudioSystem()
     {
         for (int i = 0; i < MaxVoices; i++)
@@ -62,7 +59,7 @@ public sealed class AudioSystem
         old.Dispose();
     }
 
-    /// <summary>Once a frame, by the host: frees voices whose clip has run out and lets the device restart loops.</summary>
+    /// <summary>Once a frame, by the host: frees voices whose clip has run out.</summary>
     public void Update(double now)
     {
         foreach (Voice voice in _voices)
@@ -72,7 +69,6 @@ public sealed class AudioSystem
                 Retire(voice);
             }
         }
-        _output.Update();
     }
 
     internal VoiceHandle Start(AudioSource owner, AudioClip clip, float scale, bool loop, bool oneShot, double now)

@@ -15,7 +15,4 @@ public interface IAudioOutput : IDisposable
     void Resume(int voice);
 
     void SetVolume(int voice, float volume);
-
-    /// <summary>Once a frame: restarts finished passes of looping voices.</summary>
-    void Update();
 }

@@ -1,22 +1,31 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Haymaker.Platform.Logging;
 using Raylib_cs;
 
 namespace Haymaker.Platform.Audio;
 
 /// <summary>
-/// Voices on raylib's audio device. Each clip becomes a raylib sound the first time it plays; overlapping plays of
-/// one clip use aliases of that sound. Raylib sounds do not loop, so a looping voice is started again when it ends.
+/// The mixer on raylib's audio device: one stream that the device's thread fills from <see cref="Mixer.Render"/>, so
+/// loops, levels and the end of the run are the mixer's to shape, whatever the frame rate.
 /// </summary>
-public sealed class RaylibAudioOutput : IAudioOutput
+public sealed unsafe class RaylibAudioOutput : IAudioOutput
 {
-    private readonly Dictionary<AudioClip, ClipSounds> _clips = [];
-    private readonly ClipSounds?[] _slotClip = new ClipSounds?[AudioSystem.MaxVoices];
-    private readonly int[] _slotSound = new int[AudioSystem.MaxVoices];
-    private readonly bool[] _slotLoop = new bool[AudioSystem.MaxVoices];
-    private readonly bool[] _slotPaused = new bool[AudioSystem.MaxVoices];
+    // Silence to render after the quit fade before closing: more than the device may hold (a sound server can keep
+    // 100 ms), so what it drops on closing is silence, not the fade. And the longest the quit may wait for it.
+    private const int SilenceBeforeClose = AudioClip.SampleRate * 3 / 20;
+    private const double LongestQuitWait = 0.5;
 
-    private RaylibAudioOutput()
+    // Raylib's stream callback carries no context, and there is one device per process.
+    private static Mixer? _playing;
+
+    private readonly Mixer _mixer = new();
+    private readonly AudioStream _stream;
+
+    private RaylibAudioOutput(AudioStream stream)
     {
+        _stream = stream;
     }
 
     /// <summary>Opens the device; none, with one warning, when the machine has no sound device.</summary>
@@ -28,98 +37,64 @@ public sealed class RaylibAudioOutput : IAudioOutput
             Log.Warning("audio: no sound device, running silent");
             return null;
         }
+        AudioStream stream = Raylib.LoadAudioStream(AudioClip.SampleRate, 32, 1);
+        if (!Raylib.IsAudioStreamValid(stream))
+        {
+            Log.Warning("audio: the device would not take a stream, running silent");
+            Raylib.CloseAudioDevice();
+            return null;
+        }
         AudioClips.RenderAllInBackground();
-        return new RaylibAudioOutput();
+        var output = new RaylibAudioOutput(stream);
+        Volatile.Write(ref _playing, output._mixer);
+        Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.PlayAudioStream(stream);
+        return output;
     }
 
-    public int LoadedClips => _clips.Count;
+    public void Play(int voice, AudioClip clip, float volume, bool loop) => _mixer.Play(voice, clip, volume, loop);
 
-    public void Play(int voice, AudioClip clip, float volume, bool loop)
-    {
-        Release(voice);
-        if (!_clips.TryGetValue(clip, out ClipSounds? sounds))
-        {
-            sounds = new ClipSounds(clip);
-            _clips[clip] = sounds;
-        }
-        int index = sounds.Take();
-        _slotClip[voice] = sounds;
-        _slotSound[voice] = index;
-        _slotLoop[voice] = loop;
-        _slotPaused[voice] = false;
-        Sound sound = sounds[index];
-        Raylib.SetSoundVolume(sound, volume);
-        Raylib.PlaySound(sound);
-    }
+    public void Stop(int voice) => _mixer.Stop(voice);
 
-    public void Stop(int voice) => Release(voice);
+    public void Pause(int voice) => _mixer.Pause(voice);
 
-    public void Pause(int voice)
-    {
-        if (_slotClip[voice] is { } sounds)
-        {
-            _slotPaused[voice] = true;
-            Raylib.PauseSound(sounds[_slotSound[voice]]);
-        }
-    }
+    public void Resume(int voice) => _mixer.Resume(voice);
 
-    public void Resume(int voice)
-    {
-        if (_slotClip[voice] is { } sounds)
-        {
-            _slotPaused[voice] = false;
-            Raylib.ResumeSound(sounds[_slotSound[voice]]);
-        }
-    }
+    public void SetVolume(int voice, float volume) => _mixer.SetVolume(voice, volume);
 
-    public void SetVolume(int voice, float volume)
-    {
-        if (_slotClip[voice] is { } sounds)
-        {
-            Raylib.SetSoundVolume(sounds[_slotSound[voice]], volume);
-        }
-    }
-
-    public void Update()
-    {
-        for (int voice = 0; voice < _slotClip.Length; voice++)
-        {
-            if (_slotLoop[voice] && !_slotPaused[voice] && _slotClip[voice] is { } sounds)
-            {
-                Sound sound = sounds[_slotSound[voice]];
-                if (!Raylib.IsSoundPlaying(sound))
-                {
-                    Raylib.PlaySound(sound);
-                }
-            }
-        }
-    }
-
+    /// <summary>Fades the master out and lets the device play the fade before it closes, so quitting never cuts a wave.</summary>
     public void Dispose()
     {
-        for (int voice = 0; voice < _slotClip.Length; voice++)
+        _mixer.FadeOut(Mixer.QuitFadeSeconds);
+        long started = Stopwatch.GetTimestamp();
+        while (_mixer.SilentSamples < SilenceBeforeClose && Stopwatch.GetElapsedTime(started).TotalSeconds < LongestQuitWait)
         {
-            Release(voice);
+            Thread.Sleep(1);
         }
-        foreach (ClipSounds sounds in _clips.Values)
-        {
-            sounds.Unload();
-        }
-        _clips.Clear();
+        Raylib.StopAudioStream(_stream);
+        Volatile.Write(ref _playing, null);
+        Raylib.UnloadAudioStream(_stream);
         Raylib.CloseAudioDevice();
     }
 
-    private void Release(int voice)
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(void* buffer, uint frames)
     {
-        if (_slotClip[voice] is not { } sounds)
+        var output = new Span<float>(buffer, (int)frames);
+        try
         {
-            return;
+            if (Volatile.Read(ref _playing) is { } mixer)
+            {
+                mixer.Render(output);
+                return;
+            }
         }
-        int index = _slotSound[voice];
-        Raylib.StopSound(sounds[index]);
-        sounds.Give(index);
-        _slotClip[voice] = null;
-        _slotLoop[voice] = false;
-        _slotPaused[voice] = false;
+        catch (Exception e)
+        {
+            // Nothing may escape into the device's thread: one line, then silence for the rest of the run.
+            Volatile.Write(ref _playing, null);
+            Log.Error($"audio: mixing failed, running silent: {e.Message}");
+        }
+        output.Clear();
     }
 }

@@ -25,10 +25,6 @@ internal sealed class SilentAudioOutput : IAudioOutput
     {
     }
 
-    public void Update()
-    {
-    }
-
     public void Dispose()
     {
     }

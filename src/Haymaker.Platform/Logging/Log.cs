@@ -8,7 +8,7 @@ public static class Log
 {
     private static readonly Lock Gate = new();
     private static readonly List<Action<LogLevel, string>> Sinks = [];
-    private static StreamWriter? _file;
+    private static LineFile? _file;
 
     /// <summary>Echo to the console; off in tests and benchmarks to keep their output clean.</summary>
     public static bool ToConsole { get; set; } = true;
@@ -27,7 +27,7 @@ public static class Log
         lock (Gate)
         {
             bool console = ToConsole && level >= ConsoleMinimum;
-            if (!console && _file is null && Sinks.Count == 0)
+            if (!console && _file is not { IsWorking: true } && Sinks.Count == 0)
             {
                 // Nobody reads it: a frequent line (a haptic pulse per punch) costs nothing.
                 return;
@@ -35,7 +35,7 @@ public static class Log
             string line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{Label(level)}] {message}";
             if (console)
             {
-                (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line);
+                Echo(level == LogLevel.Info ? Console.Out : Console.Error, line);
             }
             _file?.WriteLine(line);
             for (int i = 0; i < Sinks.Count; i++)
@@ -45,25 +45,13 @@ public static class Log
         }
     }
 
-    /// <summary>Starts writing to a file in the given folder; a failure is reported on the console and the game goes on.</summary>
+    /// <summary>Starts writing to a file in the given folder; a file that cannot be opened or written costs one line on stderr.</summary>
     public static void OpenFile(string folder, string fileName = "haymaker.log")
     {
         lock (Gate)
         {
-            try
-            {
-                Directory.CreateDirectory(folder);
-                _file?.Dispose();
-                _file = new StreamWriter(new FileStream(Path.Combine(folder, fileName), FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
-                {
-                    AutoFlush = true,
-                };
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                _file = null;
-                Console.Error.WriteLine($"[error] cannot open the log file in {folder}: {e.Message}");
-            }
+            _file?.Dispose();
+            _file = LineFile.Open(folder, fileName, FileShare.ReadWrite);
         }
     }
 
@@ -83,6 +71,18 @@ public static class Log
             Sinks.Add(sink);
         }
         return new SinkRegistration(sink);
+    }
+
+    private static void Echo(TextWriter console, string line)
+    {
+        try
+        {
+            console.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            // A console that cannot be written (a closed pipe, a full disk behind a redirect) is not the game's problem.
+        }
     }
 
     private static string Label(LogLevel level) => level switch

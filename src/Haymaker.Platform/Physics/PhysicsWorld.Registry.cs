@@ -223,7 +223,7 @@ public sealed partial class PhysicsWorld
         collider.AddShapes(_shapes, frame.Position, frame.Rotation);
         int layer = collider.SceneObject.Layer;
         collider.BuiltLayer = layer;
-        collider.IsProbe = PhysicsLayers.IsProbe(layer);
+        collider.IsProbe = Layers.IsProbe(layer);
         for (int i = 0; i < _shapes.Count; i++)
         {
             var fixture = new Fixture(_shapes[i]);
@@ -245,7 +245,7 @@ public sealed partial class PhysicsWorld
     {
         int layer = collider.SceneObject.Layer;
         collider.BuiltLayer = layer;
-        bool probe = PhysicsLayers.IsProbe(layer);
+        bool probe = Layers.IsProbe(layer);
         for (int i = 0; i < collider.Fixtures.Count; i++)
         {
             Filter(collider.Fixtures[i], layer);
@@ -258,10 +258,10 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private static void Filter(Fixture fixture, int layer)
+    private void Filter(Fixture fixture, int layer)
     {
         fixture.CollisionCategories = (Category)(1 << layer);
-        fixture.CollidesWith = (Category)PhysicsLayers.CollisionMask(layer);
+        fixture.CollidesWith = (Category)Layers.CollidesWith(layer).Value;
     }
 
     private static int DepthOf(Transform transform)

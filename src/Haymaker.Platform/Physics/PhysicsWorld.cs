@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Haymaker.Platform.Templates;
 using Haymaker.Platform.Time;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -29,19 +28,17 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly ContactTracker _contacts;
     private double _accumulator;
 
-    static PhysicsWorld()
-    {
-        TemplateValues.Register<LayerMask>(LayerMask.Read);
-    }
-
     internal PhysicsWorld(Engine engine)
     {
         _engine = engine;
-        PhysicsLayers.Load(engine.Resources.ContentRoot);
+        Layers = PhysicsLayers.Load(engine.Resources.ContentRoot);
         _world = new World(new AVector2(0f, -9.81f));
         PrewarmContacts(_world);
         _contacts = new ContactTracker(_world);
     }
+
+    /// <summary>This world's layer names and collision matrix, from its engine's content.</summary>
+    public PhysicsLayers Layers { get; }
 
     /// <summary>Metres per second squared.</summary>
     public Vector2 Gravity

@@ -10,8 +10,10 @@ namespace Haymaker.Platform.Services;
 public static class Analytics
 {
     private static readonly Lock Gate = new();
-    private static StreamWriter? _writer;
+    private static LineFile? _writer;
     private static readonly List<string> Recent = [];
+
+    public const string FileName = "analytics.jsonl";
 
     public static int Dropped { get; private set; }
 
@@ -20,18 +22,7 @@ public static class Analytics
         lock (Gate)
         {
             Close();
-            try
-            {
-                Directory.CreateDirectory(folder);
-                _writer = new StreamWriter(new FileStream(Path.Combine(folder, "analytics.jsonl"), FileMode.Append, FileAccess.Write, FileShare.Read))
-                {
-                    AutoFlush = true,
-                };
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Error($"Analytics cannot write to {folder}: {e.Message}");
-            }
+            _writer = LineFile.Open(folder, FileName, FileShare.Read);
         }
     }
 
@@ -53,7 +44,7 @@ public static class Analytics
             {
                 Recent.RemoveAt(0);
             }
-            if (_writer is null)
+            if (_writer is not { IsWorking: true })
             {
                 Dropped++;
                 return;

@@ -2,7 +2,7 @@ namespace Haymaker.Platform.Storage;
 
 /// <summary>
 /// The durable key-value store of the player's settings. Reads and writes are immediate in memory;
-/// <see cref="Commit"/>, which the engine calls at the end of every frame, makes every value set so far durable.
+/// <see cref="Commit"/>, which the engine calls at the end of every frame, sends every value set so far to be made durable.
 /// </summary>
 public interface IKeyValueStore : IDisposable
 {
@@ -24,6 +24,6 @@ public interface IKeyValueStore : IDisposable
 
     void DeleteAll();
 
-    /// <summary>Writes every change since the last commit in one transaction. Does nothing when nothing changed.</summary>
+    /// <summary>Sends every change since the last commit to be written in one transaction. Does nothing when nothing changed.</summary>
     void Commit();
 }

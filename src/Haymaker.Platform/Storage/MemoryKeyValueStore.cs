@@ -39,6 +39,15 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
     {
     }
 
+    /// <summary>Sets every value of this store in <paramref name="target"/>.</summary>
+    internal void CopyTo(SqliteKeyValueStore target)
+    {
+        foreach ((string key, StoredValue value) in _values)
+        {
+            target.Set(key, value);
+        }
+    }
+
     /// <summary>Removes a value; false when there was none.</summary>
     internal bool Remove(string key) => _values.Remove(key);
 

@@ -13,9 +13,11 @@ public static class ProfileStore
     private static readonly string[] Companions = ["", "-wal", "-shm", "-journal"];
 
     /// <summary>
-    /// The durable store of the folder. A damaged file is kept aside under a new name and a fresh one is started;
-    /// a file that is locked by another copy of the game, or a folder that cannot be written, gives a store
-    /// that lasts for this run only and leaves the file alone. Every such case is logged as an error.
+    /// The durable store of the folder. A write-ahead log that damages a sound file is kept aside and the file's own
+    /// values are used; a damaged file is kept aside under a new name and a fresh one is started (carrying its values
+    /// when they could still be read); a file that can only be read gives its values for this run, whose changes stay
+    /// in memory; a file locked by another copy of the game, or one that cannot be read at all, gives a store that
+    /// lasts for this run only and leaves the file alone. Every such case is logged as an error.
     /// </summary>
     public static IKeyValueStore Open(string folder, int busyTimeoutMs = DefaultBusyTimeoutMs)
     {
@@ -33,40 +35,112 @@ public static class ProfileStore
         {
             return SqliteKeyValueStore.Open(path, busyTimeoutMs);
         }
+        catch (DamagedStoreException damage) when (damage.Readable is null && File.Exists(path + "-wal"))
+        {
+            return WithoutLog(path, busyTimeoutMs, damage.Message);
+        }
         catch (DamagedStoreException damage)
         {
-            return StartOver(path, busyTimeoutMs, damage.Message);
+            return StartOver(path, busyTimeoutMs, damage);
+        }
+        catch (SqliteException e) when (IsBusy(e))
+        {
+            return InMemory($"{path} is in use by another running copy of the game ({e.Message})");
         }
         catch (SqliteException e)
         {
-            return InMemory(Unusable(path, e));
+            return ReadOnly(path, busyTimeoutMs, e);
         }
     }
 
-    private static IKeyValueStore StartOver(string path, int busyTimeoutMs, string reason)
+    /// <summary>
+    /// The file read through its write-ahead log is damaged: the log may belong to another file or be torn. When the
+    /// file alone is sound, its committed values are what the player has; the log is kept aside, never replayed.
+    /// </summary>
+    private static IKeyValueStore WithoutLog(string path, int busyTimeoutMs, string reason)
     {
         string aside;
         try
         {
-            aside = SetAside(path);
+            aside = SetAside(path, ["-wal", "-shm"]);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return InMemory($"{path} is damaged ({reason}) and cannot be moved aside ({e.Message}); it is left as it is");
+            return InMemory($"the write-ahead log beside {path} cannot be replayed into it ({reason}) nor moved aside ({e.Message}); both are left as they are");
         }
-        Log.Error($"profile store: {path} is damaged ({reason}); it is kept as {aside} and the game starts on defaults");
         try
         {
-            return SqliteKeyValueStore.Open(path, busyTimeoutMs);
+            SqliteKeyValueStore store = SqliteKeyValueStore.Open(path, busyTimeoutMs);
+            Log.Error($"profile store: the write-ahead log beside {path} cannot be replayed into it ({reason}); "
+                + $"the log is kept as {aside}-wal and the profile as last saved without it is used");
+            return store;
+        }
+        catch (DamagedStoreException damage)
+        {
+            return StartOver(path, busyTimeoutMs, damage);
+        }
+        catch (SqliteException e)
+        {
+            return InMemory($"{path} cannot be opened once its write-ahead log was moved aside to {aside}-wal ({e.Message})");
+        }
+    }
+
+    private static IKeyValueStore StartOver(string path, int busyTimeoutMs, DamagedStoreException damage)
+    {
+        string aside;
+        try
+        {
+            aside = SetAside(path, Companions);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return InMemory($"{path} is damaged ({damage.Message}) and cannot be moved aside ({e.Message}); it is left as it is", damage.Readable);
+        }
+        SqliteKeyValueStore fresh;
+        try
+        {
+            fresh = SqliteKeyValueStore.Open(path, busyTimeoutMs);
         }
         catch (Exception e) when (e is SqliteException or DamagedStoreException)
         {
-            return InMemory($"a fresh {path} cannot be started ({e.Message})");
+            return InMemory($"{path} is damaged ({damage.Message}) and kept as {aside}; a fresh file cannot be started ({e.Message})", damage.Readable);
+        }
+        if (damage.Readable is { } values)
+        {
+            values.CopyTo(fresh);
+            fresh.Commit();
+            Log.Error($"profile store: {path} cannot be used as it is ({damage.Message}); it is kept as {aside} and its "
+                + $"{values.Values.Count} value(s) are carried into a fresh file");
+        }
+        else
+        {
+            Log.Error($"profile store: {path} is damaged ({damage.Message}); it is kept as {aside} and the game starts on defaults");
+        }
+        return fresh;
+    }
+
+    /// <summary>A file this run can read but not write: the player plays from it, and is told once that nothing is saved.</summary>
+    private static IKeyValueStore ReadOnly(string path, int busyTimeoutMs, SqliteException writing)
+    {
+        if (!File.Exists(path))
+        {
+            return InMemory($"{path} cannot be created ({writing.Message})");
+        }
+        try
+        {
+            MemoryKeyValueStore values = SqliteKeyValueStore.ReadOnly(path, busyTimeoutMs);
+            Log.Error($"profile store: {path} can only be read ({writing.Message}); the game plays from what it holds "
+                + "and this run's changes will not be saved");
+            return values;
+        }
+        catch (Exception e) when (e is SqliteException or DamagedStoreException)
+        {
+            return InMemory($"{path} cannot be opened for writing ({writing.Message}) nor read ({e.Message})");
         }
     }
 
     /// <summary>Renames the file and its log files to a name not yet taken; nothing is ever deleted.</summary>
-    private static string SetAside(string path)
+    private static string SetAside(string path, string[] parts)
     {
         string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         string aside = $"{path}.damaged-{stamp}";
@@ -75,7 +149,7 @@ public static class ProfileStore
             aside = $"{path}.damaged-{stamp}-{n}";
         }
         // The log files move with the file: replayed into a fresh file they would bring the damage back.
-        foreach (string companion in Companions)
+        foreach (string companion in parts)
         {
             if (File.Exists(path + companion))
             {
@@ -87,14 +161,12 @@ public static class ProfileStore
 
     private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
 
-    private static string Unusable(string path, SqliteException e)
-        => (e.SqliteErrorCode & 0xFF) is SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED
-            ? $"{path} is in use by another running copy of the game ({e.Message})"
-            : $"{path} cannot be opened for writing ({e.Message})";
+    private static bool IsBusy(SqliteException e)
+        => (e.SqliteErrorCode & 0xFF) is SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED;
 
-    private static MemoryKeyValueStore InMemory(string problem)
+    private static MemoryKeyValueStore InMemory(string problem, MemoryKeyValueStore? values = null)
     {
         Log.Error($"profile store: {problem}; progress of this run will not be saved");
-        return new MemoryKeyValueStore();
+        return values ?? new MemoryKeyValueStore();
     }
 }

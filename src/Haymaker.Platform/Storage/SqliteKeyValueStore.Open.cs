@@ -9,22 +9,13 @@ public sealed partial class SqliteKeyValueStore
     private const string Schema =
         "CREATE TABLE IF NOT EXISTS kv (key TEXT NOT NULL PRIMARY KEY, kind INTEGER NOT NULL, value NOT NULL)";
 
-    private SqliteKeyValueStore(string path, SqliteConnection connection)
+    private SqliteKeyValueStore(string path, SqliteConnection connection, MemoryKeyValueStore values, StoreStatements statements)
     {
         Path = path;
         _connection = connection;
-        _begin = Command("BEGIN IMMEDIATE");
-        _commit = Command("COMMIT");
-        _rollback = Command("ROLLBACK");
-        _deleteAll = Command("DELETE FROM kv");
-        _upsert = Command("INSERT INTO kv (key, kind, value) VALUES ($key, $kind, $value) "
-            + "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value");
-        _upsertKey = _upsert.Parameters.Add("$key", SqliteType.Text);
-        _upsertKind = _upsert.Parameters.Add("$kind", SqliteType.Integer);
-        // No declared type: the value binds as what it is (an integer or a text).
-        _upsertValue = _upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
-        _delete = Command("DELETE FROM kv WHERE key = $key");
-        _deleteKey = _delete.Parameters.Add("$key", SqliteType.Text);
+        _cache = values;
+        _statements = statements;
+        _writer = new StoreWriter(statements, "profile store writer");
     }
 
     /// <summary>
@@ -33,30 +24,31 @@ public sealed partial class SqliteKeyValueStore
     /// </summary>
     internal static SqliteKeyValueStore Open(string path, int busyTimeoutMs)
     {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            // Pooling would keep the file open (and locked) after Dispose.
-            Pooling = false,
-            // The library retries a busy file on its own, 30 s by default, on top of SQLite's busy timeout:
-            // a second copy of the game would hang that long at start-up before falling back to memory.
-            DefaultTimeout = Math.Max(1, (busyTimeoutMs + 999) / 1000),
-        }.ToString());
+        // Read before SQLite opens the file: closing another handle of it would drop SQLite's locks.
+        int markInFile = File.Exists(path + "-wal") ? FileMark.Read(path) : 0;
+        var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate, busyTimeoutMs));
         bool configured = false;
         try
         {
             connection.Open();
+            // Until the store stands, closing must not fold a write-ahead log into the file: the log may be what is wrong.
+            FoldLogOnClose(connection, false);
             Lock(connection, busyTimeoutMs);
             configured = true;
+            if (markInFile != 0 && FileMark.Current(connection) != markInFile)
+            {
+                throw new DamagedStoreException("the log belongs to another profile");
+            }
             // Checked before the switch to a write-ahead log, which would rewrite the header of a damaged file.
             CheckIntegrity(connection);
             CheckLayout(connection);
+            CheckSavesFit(connection, path);
             UseWriteAheadLog(connection);
             Execute(connection, Schema);
-            var store = new SqliteKeyValueStore(path, connection);
-            store.Load();
-            return store;
+            MemoryKeyValueStore values = ReadValues(connection, path);
+            var statements = new StoreStatements(connection.Handle!, FileMark.Ensure(connection));
+            FoldLogOnClose(connection, true);
+            return new SqliteKeyValueStore(path, connection, values, statements);
         }
         catch (SqliteException e) when (IsDamage(e, configured))
         {
@@ -70,11 +62,45 @@ public sealed partial class SqliteKeyValueStore
         }
     }
 
+    private static string ConnectionString(string source, SqliteOpenMode mode, int busyTimeoutMs) => new SqliteConnectionStringBuilder
+    {
+        DataSource = source,
+        Mode = mode,
+        // Pooling would keep the file open (and locked) after Dispose.
+        Pooling = false,
+        // The library retries a busy file on its own, 30 s by default, on top of SQLite's busy timeout:
+        // a second copy of the game would hang that long at start-up before falling back to memory.
+        DefaultTimeout = Math.Max(1, (busyTimeoutMs + 999) / 1000),
+    }.ToString();
+
+    /// <summary>
+    /// A table of our columns whose key is not unique would refuse every save; found before anything is written,
+    /// its values are read and handed on.
+    /// </summary>
+    private static void CheckSavesFit(SqliteConnection connection, string path)
+    {
+        if (Scalar(connection, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'kv'") == "0")
+        {
+            return;
+        }
+        try
+        {
+            new StoreStatements(connection.Handle!, 0).Dispose();
+        }
+        catch (SqliteException e)
+        {
+            throw new DamagedStoreException($"table kv cannot take saves ({e.Message})", e) { Readable = ReadValues(connection, path) };
+        }
+    }
+
+    private static void FoldLogOnClose(SqliteConnection connection, bool fold)
+        => raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, fold ? 0 : 1, out _);
+
     private static void Lock(SqliteConnection connection, int busyTimeoutMs)
     {
         if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
         {
-            throw new SqliteException($"{connection.DataSource} can only be read", raw.SQLITE_READONLY);
+            throw new SqliteException("it opened read-only: the file or its folder cannot be written by this user", raw.SQLITE_READONLY);
         }
         Execute(connection, $"PRAGMA busy_timeout = {busyTimeoutMs}");
         // Exclusive locking keeps a second running copy of the game out of the file instead of letting
@@ -131,9 +157,12 @@ public sealed partial class SqliteKeyValueStore
         _ => false,
     };
 
-    private void Load()
+    /// <summary>Every value of the file; rows of a table with repeated keys are read in order, so the last one stands.</summary>
+    private static MemoryKeyValueStore ReadValues(SqliteConnection connection, string path)
     {
-        using SqliteCommand select = Command("SELECT key, kind, value FROM kv");
+        var values = new MemoryKeyValueStore();
+        using SqliteCommand select = connection.CreateCommand();
+        select.CommandText = "SELECT key, kind, value FROM kv ORDER BY rowid";
         using SqliteDataReader reader = select.ExecuteReader();
         int skipped = 0;
         while (reader.Read())
@@ -143,12 +172,13 @@ public sealed partial class SqliteKeyValueStore
                 skipped++;
                 continue;
             }
-            _cache.Values[reader.GetString(0)] = value;
+            values.Values[reader.GetString(0)] = value;
         }
         if (skipped > 0)
         {
-            Log.Error($"profile store: {skipped} unreadable value(s) in {Path} were skipped and read as absent");
+            Log.Error($"profile store: {skipped} unreadable value(s) in {path} were skipped and read as absent");
         }
+        return values;
     }
 
     private static bool TryRead(SqliteDataReader reader, out StoredValue value)
@@ -173,13 +203,6 @@ public sealed partial class SqliteKeyValueStore
             default:
                 return false;
         }
-    }
-
-    private SqliteCommand Command(string sql)
-    {
-        SqliteCommand command = _connection.CreateCommand();
-        command.CommandText = sql;
-        return command;
     }
 
     private static void Execute(SqliteConnection connection, string sql)

@@ -5,38 +5,48 @@ using SQLitePCL;
 namespace Haymaker.Platform.Storage;
 
 /// <summary>
-/// The durable store: every value is held in memory (reads never touch the file) and the changes of a frame
-/// are written in one transaction by <see cref="Commit"/>. With WAL and synchronous=FULL a value is on disk once
-/// Commit has returned, so a killed process or a power cut loses nothing committed.
+/// The durable store: every value is held in memory (reads never touch the file) and <see cref="Commit"/> hands the
+/// changes of a frame to the writer thread, which writes them in one transaction. With WAL and synchronous=FULL a
+/// change is on disk once <see cref="SavedThrough"/> covers the commit it went out with, so a killed process or a
+/// power cut loses nothing acknowledged that way.
 /// </summary>
 public sealed partial class SqliteKeyValueStore : IKeyValueStore
 {
-    private readonly MemoryKeyValueStore _cache = new();
+    private readonly MemoryKeyValueStore _cache;
     private readonly HashSet<string> _dirty = new(StringComparer.Ordinal);
     private readonly HashSet<int> _reportedFailures = [];
     private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _upsert;
-    private readonly SqliteParameter _upsertKey;
-    private readonly SqliteParameter _upsertKind;
-    private readonly SqliteParameter _upsertValue;
-    private readonly SqliteCommand _delete;
-    private readonly SqliteParameter _deleteKey;
-    private readonly SqliteCommand _deleteAll;
-    private readonly SqliteCommand _begin;
-    private readonly SqliteCommand _commit;
-    private readonly SqliteCommand _rollback;
+    private readonly StoreStatements _statements;
+    private readonly StoreWriter _writer;
     private bool _clearAll;
+    private long _commits;
+    private bool _savePending;
     private bool _disposed;
 
     public string Path { get; }
 
     internal SqliteConnection Connection => _connection;
 
-    /// <summary>Changes made since the last successful commit (a failed commit keeps them for the next try).</summary>
+    /// <summary>Changes not yet handed to the writer (a failed save gives its changes back for the next try).</summary>
     public bool HasUncommittedChanges => _clearAll || _dirty.Count > 0;
 
-    /// <summary>True after a commit that failed, until one succeeds.</summary>
+    /// <summary>True after a save that failed, until one succeeds; a save's result is known once it has been written.</summary>
     public bool LastCommitFailed { get; private set; }
+
+    /// <summary>How many times <see cref="Commit"/> has been called: the changes made before call N go out with ticket N.</summary>
+    public long Commits => _commits;
+
+    /// <summary>Every change made before the commit call of this number is on disk.</summary>
+    public long SavedThrough => _writer.SavedThrough;
+
+    /// <summary>
+    /// Set when a save failed in a way that no retry mends (the file's table refuses our rows, the file became
+    /// read-only or damaged): from then on nothing is written, and this run's changes stay in memory.
+    /// </summary>
+    public string? SavingImpossible { get; private set; }
+
+    /// <summary>After <see cref="Dispose"/>: changes of this run that never reached the file.</summary>
+    public bool LostChanges { get; private set; }
 
     public int GetInt(string key, int defaultValue = 0) => _cache.GetInt(key, defaultValue);
 
@@ -67,35 +77,35 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
         _clearAll = true;
     }
 
+    /// <summary>
+    /// Takes the last save's result and, when the writer is free, hands it every change so far. Changes made while
+    /// a save is being written wait and go out with a later frame's commit.
+    /// </summary>
     public void Commit()
     {
-        if (_disposed || !HasUncommittedChanges)
+        if (_disposed)
         {
             return;
         }
-        try
+        _commits++;
+        if (_writer.IsBusy)
         {
-            WriteChanges();
-        }
-        catch (SqliteException e)
-        {
-            RollBack();
-            LastCommitFailed = true;
-            // The changes stay dirty and go out with the next frame's commit.
-            if (_reportedFailures.Add(e.SqliteErrorCode))
-            {
-                Log.Error($"profile store: saving to {Path} failed ({e.Message}); retrying every frame");
-            }
             return;
         }
-        _dirty.Clear();
-        _clearAll = false;
-        if (LastCommitFailed)
+        TakeResult();
+        if (SavingImpossible is not null || !HasUncommittedChanges)
         {
-            LastCommitFailed = false;
-            _reportedFailures.Clear();
-            Log.Info($"profile store: saving to {Path} works again");
+            return;
         }
+        HandOver();
+        _writer.Start(_commits);
+    }
+
+    /// <summary>Waits for the save being written and takes its result: for callers that must know before going on.</summary>
+    public void WaitForSaves()
+    {
+        _writer.WaitIdle();
+        TakeResult();
     }
 
     public void Dispose()
@@ -104,62 +114,95 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
         {
             return;
         }
-        Commit();
         _disposed = true;
-        _upsert.Dispose();
-        _delete.Dispose();
-        _deleteAll.Dispose();
-        _begin.Dispose();
-        _commit.Dispose();
-        _rollback.Dispose();
+        _writer.Dispose();
+        TakeResult();
+        if (SavingImpossible is null && HasUncommittedChanges)
+        {
+            // The last changes are written here and now: nothing is left to a thread about to stop.
+            HandOver();
+            _writer.WriteNow(++_commits);
+            TakeResult();
+        }
+        if (HasUncommittedChanges)
+        {
+            LostChanges = true;
+            Log.Error($"profile store: {(_clearAll ? "clearing the profile and " : "")}{_dirty.Count} change(s) of this run were not saved to {Path}");
+        }
+        _statements.Dispose();
         _connection.Dispose();
     }
 
-    private void Set(string key, StoredValue value)
+    /// <summary>Moves every change into the writer's save, each key with its value as it stands now.</summary>
+    private void HandOver()
+    {
+        List<StoreChange> changes = _writer.Changes;
+        changes.Clear();
+        foreach (string key in _dirty)
+        {
+            changes.Add(_cache.Values.TryGetValue(key, out StoredValue value)
+                ? new StoreChange(key, value, Removed: false)
+                : new StoreChange(key, default, Removed: true));
+        }
+        _writer.ClearAll = _clearAll;
+        _dirty.Clear();
+        _clearAll = false;
+        _savePending = true;
+    }
+
+    /// <summary>A failed save gives its keys back, to go out again with their values as they stand at the next try.</summary>
+    private void TakeResult()
+    {
+        if (!_savePending)
+        {
+            return;
+        }
+        _savePending = false;
+        if (_writer.Failure is { } failure)
+        {
+            List<StoreChange> changes = _writer.Changes;
+            for (int i = 0; i < changes.Count; i++)
+            {
+                _dirty.Add(changes[i].Key);
+            }
+            _clearAll |= _writer.ClearAll;
+            changes.Clear();
+            _writer.ClearAll = false;
+            LastCommitFailed = true;
+            Failed(failure);
+        }
+        else if (LastCommitFailed)
+        {
+            LastCommitFailed = false;
+            _reportedFailures.Clear();
+            Log.Info($"profile store: saving to {Path} works again");
+        }
+    }
+
+    /// <summary>
+    /// A full disk, a busy or failing device may recover: the changes stay dirty and go out with the next frame's
+    /// commit. Anything else fails the same way every time, so it is said once and saving stops.
+    /// </summary>
+    private void Failed(SqliteException e)
+    {
+        bool mayRecover = (e.SqliteErrorCode & 0xFF) is raw.SQLITE_FULL or raw.SQLITE_IOERR or raw.SQLITE_BUSY
+            or raw.SQLITE_LOCKED or raw.SQLITE_NOMEM or raw.SQLITE_INTERRUPT or raw.SQLITE_CANTOPEN;
+        if (!mayRecover)
+        {
+            SavingImpossible = e.Message;
+            Log.Error($"profile store: saving to {Path} cannot succeed ({e.Message}); this run's changes will not be saved");
+        }
+        else if (_reportedFailures.Add(e.SqliteErrorCode))
+        {
+            Log.Error($"profile store: saving to {Path} failed ({e.Message}); retrying every frame");
+        }
+    }
+
+    internal void Set(string key, StoredValue value)
     {
         if (_cache.Set(key, value))
         {
             _dirty.Add(key);
-        }
-    }
-
-    private void WriteChanges()
-    {
-        _begin.ExecuteNonQuery();
-        if (_clearAll)
-        {
-            _deleteAll.ExecuteNonQuery();
-        }
-        foreach (string key in _dirty)
-        {
-            if (_cache.Values.TryGetValue(key, out StoredValue value))
-            {
-                _upsertKey.Value = key;
-                _upsertKind.Value = (int)value.Kind;
-                _upsertValue.Value = value.Kind == StoredKind.String ? value.Text : value.Number;
-                _upsert.ExecuteNonQuery();
-            }
-            else
-            {
-                _deleteKey.Value = key;
-                _delete.ExecuteNonQuery();
-            }
-        }
-        _commit.ExecuteNonQuery();
-    }
-
-    private void RollBack()
-    {
-        try
-        {
-            if (raw.sqlite3_get_autocommit(_connection.Handle) == 0)
-            {
-                _rollback.ExecuteNonQuery();
-            }
-        }
-        catch (SqliteException e)
-        {
-            Log.Error($"profile store: rolling back a failed save to {Path} failed too ({e.Message})");
         }
     }
 }

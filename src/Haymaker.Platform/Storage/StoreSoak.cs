@@ -4,8 +4,8 @@ using Haymaker.Platform.Scene;
 namespace Haymaker.Platform.Storage;
 
 /// <summary>
-/// Crash-test load for the durable store (the game's --soak-store option). Each frame N first prints "ack N-1",
-/// since the values of frame N-1 were committed when that frame ended, then sets the values of frame N.
+/// Crash-test load for the durable store (the game's --soak-store option). Each frame first prints "ack M" for the
+/// latest frame M whose values the store reports on disk, then sets the values of its own frame.
 /// A test kills the process at any moment and checks that the file holds one whole frame at or after the last ack.
 /// </summary>
 public sealed class StoreSoak : Component
@@ -20,6 +20,8 @@ public sealed class StoreSoak : Component
     private static readonly string[] StringKeys = Enumerable.Range(0, StringSlots).Select(i => "soak.s." + i).ToArray();
 
     private SqliteKeyValueStore? _store;
+    private long _frameOfCommit = long.MinValue;
+    private int _acked = -1;
 
     public static string StringKey(int slot) => StringKeys[slot];
 
@@ -48,10 +50,18 @@ public sealed class StoreSoak : Component
             return;
         }
         int frame = (int)Clock.FrameCount;
-        if (!_store.LastCommitFailed)
+        if (_frameOfCommit == long.MinValue)
         {
+            // This frame's values go out with the next commit call, and one call ends every frame.
+            _frameOfCommit = frame - (_store.Commits + 1);
+            _acked = frame - 1;
+        }
+        int saved = (int)(_store.SavedThrough + _frameOfCommit);
+        if (saved > _acked)
+        {
+            _acked = saved;
             Console.Out.Write("ack ");
-            Console.Out.WriteLine(frame - 1);
+            Console.Out.WriteLine(saved);
             Console.Out.Flush();
         }
         _store.SetInt(FrameKey, frame);

@@ -30,6 +30,9 @@ public sealed class Resources
 
     public int CachedCount => _cache.Count;
 
+    /// <summary>How templates read the value types of other engine parts; the engine registers them before any load.</summary>
+    public TemplateValues Values { get; } = new();
+
     /// <summary>Lets templates name the components of another assembly (tests, tools).</summary>
     public void RegisterComponents(Assembly assembly) => _types.Register(assembly);
 
@@ -167,7 +170,7 @@ public sealed class Resources
         using JsonDocument document = Parse(file, shown);
         try
         {
-            return new TemplateCompiler(_types, Load, ReadInclude).Compile(document.RootElement);
+            return new TemplateCompiler(_types, Values, Load, ReadInclude).Compile(document.RootElement);
         }
         catch (TemplateError e)
         {

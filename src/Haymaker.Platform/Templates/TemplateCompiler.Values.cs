@@ -33,7 +33,7 @@ internal sealed partial class TemplateCompiler
                 throw new TemplateError(at, $"template \"{path}\" cannot be loaded: {e.Message}");
             }
         }
-        if (TemplateValues.TryGet(type, out Func<JsonElement, string, object?> read))
+        if (_values.TryGet(type, out Func<JsonElement, string, object?> read))
         {
             try
             {

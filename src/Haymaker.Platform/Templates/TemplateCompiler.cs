@@ -15,6 +15,7 @@ internal sealed partial class TemplateCompiler
     private const int MaxIncludeDepth = 8;
 
     private readonly ComponentTypes _types;
+    private readonly TemplateValues _values;
     private readonly Func<AssetPath, Template> _loadTemplate;
     private readonly Func<AssetPath, JsonElement> _readInclude;
     private readonly List<string> _includes = [];
@@ -26,9 +27,10 @@ internal sealed partial class TemplateCompiler
     private readonly List<(int Component, JsonElement Json, string At, string Scope)> _pending = [];
     private readonly Dictionary<string, (int Node, int Component)> _ids = new(StringComparer.Ordinal);
 
-    public TemplateCompiler(ComponentTypes types, Func<AssetPath, Template> loadTemplate, Func<AssetPath, JsonElement> readInclude)
+    public TemplateCompiler(ComponentTypes types, TemplateValues values, Func<AssetPath, Template> loadTemplate, Func<AssetPath, JsonElement> readInclude)
     {
         _types = types;
+        _values = values;
         _loadTemplate = loadTemplate;
         _readInclude = readInclude;
     }

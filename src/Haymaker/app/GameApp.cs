@@ -46,34 +46,49 @@ public static class GameApp
         Analytics.Open(folder);
         try
         {
+            IKeyValueStore store = ProfileStore.Open(folder);
+            int exitCode;
             // The engine owns the store: its Dispose commits and closes it.
-            using Engine engine = NewEngine(ContentRoot, ProfileStore.Open(folder));
-            if (!Boot(engine, options, out ResultWatch? watch))
+            using (Engine engine = NewEngine(ContentRoot, store))
             {
+                exitCode = Play(engine, options);
+            }
+            if (exitCode == 0 && store is SqliteKeyValueStore { LostChanges: true } lost)
+            {
+                Console.Error.WriteLine($"Haymaker: this run's progress could not be saved to {lost.Path}; see the log.");
                 return 1;
             }
-            if (options.Headless)
-            {
-                var host = new HeadlessHost(engine);
-                if (options.Punches is not null)
-                {
-                    PlayScript(host, watch, options.Frames);
-                }
-                else
-                {
-                    host.RunFrames(options.Frames ?? GameOptions.DefaultHeadlessFrames);
-                }
-                Console.Out.WriteLine(watch.ClosingLine(host.Frame));
-                return 0;
-            }
-            int? windowFrames = options.Frames ?? (options.Screenshot is null ? null : GameOptions.DefaultScreenshotFrames);
-            return new WindowHost(engine, new WindowOptions()).Run(windowFrames, options.Screenshot);
+            return exitCode;
         }
         finally
         {
             Analytics.Close();
             Log.CloseFile();
         }
+    }
+
+    private static int Play(Engine engine, GameOptions options)
+    {
+        if (!Boot(engine, options, out ResultWatch? watch))
+        {
+            return 1;
+        }
+        if (options.Headless)
+        {
+            var host = new HeadlessHost(engine);
+            if (options.Punches is not null)
+            {
+                PlayScript(host, watch, options.Frames);
+            }
+            else
+            {
+                host.RunFrames(options.Frames ?? GameOptions.DefaultHeadlessFrames);
+            }
+            Console.Out.WriteLine(watch.ClosingLine(host.Frame));
+            return 0;
+        }
+        int? windowFrames = options.Frames ?? (options.Screenshot is null ? null : GameOptions.DefaultScreenshotFrames);
+        return new WindowHost(engine, new WindowOptions()).Run(windowFrames, options.Screenshot);
     }
 
     /// <summary>

@@ -151,7 +151,10 @@ public sealed class Hand : Component
         }
     }
 
-    /// <summary>Back to rest at once; a flight in progress is dropped without arriving.</summary>
+    /// <summary>
+    /// Back to rest at once; a flight in progress is dropped without arriving. Its collider stays on until the next
+    /// arrival: at rest the fist sits deep in the ground, out of reach of all it meets (a level content test holds that).
+    /// </summary>
     public void ResetTranform()
     {
         Transform.Position = new Vector2(_originalPos.X, _originalPos.Y);

@@ -24,7 +24,7 @@ public sealed class LandingDust : Component, IContactListener2D
 
     public void OnCollisionEnter2D(Collision2D collision)
     {
-        if (_dust is null || collision.SceneObject.Layer != PhysicsLayers.NameToLayer("Ground")
+        if (_dust is null || collision.SceneObject.Layer != Engine.Physics.Layers.NameToLayer("Ground")
             || collision.RelativeVelocity.LengthSquared() < _minSpeed * _minSpeed
             || Clock.Time - _lastPuff < _interval)
         {

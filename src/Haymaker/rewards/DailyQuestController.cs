@@ -1,3 +1,4 @@
+using Haymaker.Core;
 using Haymaker.Platform.Scene;
 
 namespace Haymaker.Rewards;
@@ -17,7 +18,7 @@ public sealed class DailyQuestController : Component
     {
         if (CounterKey(type) is { } key)
         {
-            Engine.Store.SetInt(key, Engine.Store.GetInt(key, 0) + 1);
+            Engine.Store.SetInt(key, Amount.Add(Engine.Store.GetInt(key, 0), 1, floor: 0));
         }
     }
 }

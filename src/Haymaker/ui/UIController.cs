@@ -59,10 +59,10 @@ public sealed class UIController : Singleton<UIController>
     /// <summary>Adds <paramref name="value"/> coins (negative to spend); gains count toward the run's earnings and sound.</summary>
     public void OnCoinChanged(int value, bool isUpdateCoinText)
     {
-        SectionSettings.Coin += value;
+        SectionSettings.Coin = Amount.Add(SectionSettings.Coin, value);
         if (value > 0)
         {
-            GameController.Instance.TotalCoinEarned += value;
+            GameController.Instance.TotalCoinEarned = Amount.Add(GameController.Instance.TotalCoinEarned, value, floor: 0);
             UiSounds.CoinCollect();
         }
         if (isUpdateCoinText)
@@ -73,13 +73,13 @@ public sealed class UIController : Singleton<UIController>
 
     public void OnHintChanged(int value)
     {
-        SectionSettings.Hint += value;
+        SectionSettings.Hint = Amount.Add(SectionSettings.Hint, value);
         GamePlay?.UpdateUIButtonHint();
     }
 
     public void OnSkipChanged(int value)
     {
-        SectionSettings.Skip += value;
+        SectionSettings.Skip = Amount.Add(SectionSettings.Skip, value);
         GamePlay?.UpdateUIButtonSkip();
     }
 

@@ -1,4 +1,5 @@
 using Haymaker.Audio;
+using Haymaker.Platform.Time;
 using Haymaker.Platform.Audio;
 using Haymaker.Platform.Scene;
 using Haymaker.Platform.Storage;
@@ -10,6 +11,10 @@ namespace Haymaker.Tests.Audio;
 public sealed class SoundStage : IDisposable
 {
     public const string Template = "Managers/SoundManager";
+
+    public const int SamplesPerFrame = AudioClip.SampleRate / 60;
+
+    private Mixer? _mixer;
 
     public SoundStage(IKeyValueStore? store = null)
     {
@@ -36,6 +41,29 @@ public sealed class SoundStage : IDisposable
     public string? MusicClip => Music.Clip?.Name;
 
     public void Run(double seconds) => Scope.Host.RunSeconds(seconds);
+
+    /// <summary>Puts a mixer where the window's device would be, for <see cref="Hear"/>.</summary>
+    public Mixer Listen()
+    {
+        _mixer = new Mixer();
+        Scope.Engine.Audio.UseOutput(_mixer);
+        return _mixer;
+    }
+
+    /// <summary>Plays on frame by frame as the window does, rendering each frame's share of the mix as a device would take it.</summary>
+    public float[] Hear(double seconds)
+    {
+        Mixer mixer = _mixer ?? throw new InvalidOperationException("Listen first.");
+        int frames = (int)Math.Round(seconds / GameClock.FixedStep);
+        var heard = new float[frames * SamplesPerFrame];
+        for (int frame = 0; frame < frames; frame++)
+        {
+            Scope.Host.Step();
+            Scope.Engine.Audio.Update(Scope.Engine.Clock.UnscaledTime);
+            mixer.Render(heard.AsSpan(frame * SamplesPerFrame, SamplesPerFrame));
+        }
+        return heard;
+    }
 
     public void Dispose() => Scope.Dispose();
 }

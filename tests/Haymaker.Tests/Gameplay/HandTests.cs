@@ -10,7 +10,7 @@ public sealed class HandTests
     /// <summary>A probe object at (x, 0) with one or two circle colliders on the given layer.</summary>
     private static string Probe(string name, float x, string layer = "Prop", int colliders = 1) =>
         $$"""
-        { "name": "{{name}}", "layer": {{Haymaker.Platform.Physics.PhysicsLayers.NameToLayer(layer)}}, "position": [{{x.ToString(System.Globalization.CultureInfo.InvariantCulture)}}, 0],
+        { "name": "{{name}}", "layer": {{ShippedLayers.Of(layer)}}, "position": [{{x.ToString(System.Globalization.CultureInfo.InvariantCulture)}}, 0],
           "components": [{ "type": "PunchProbe" }, { "type": "Rigidbody2D", "BodyType": "Kinematic" },
             { "type": "CircleCollider2D", "Radius": 0.1 }{{(colliders > 1 ? """, { "type": "CircleCollider2D", "Radius": 0.1, "Offset": [0.05, 0] }""" : "")}}] }
         """;

@@ -80,6 +80,45 @@ public sealed class LevelContentTests
     public void TheLevelCheckerFindsNothingWrong(int level) =>
         Assert.Empty(new LevelChecker().Check(level).Select(p => p.ToString()));
 
+    /// <summary>
+    /// A press while the fist flies out leaves its collider on at rest. That touches nothing as long as the rest lies
+    /// deep in solid ground: its whole reach, turned any way, inside one static piece, with nothing there at start,
+    /// and every layer it meets held up by ground. A level that breaks this needs the collider off at rest.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void NothingTheFistMeetsCanReachItWhereItRests(int level)
+    {
+        using var session = new LevelSession(level);
+        Assert.True(session.RunToPlay(), $"level {level} did not load");
+        // The fist takes its place at rest in its first frame, the one after the level comes into play.
+        session.Host.Step();
+        Hand hand = session.Level!.HandObj!;
+        CapsuleCollider2D fist = hand.GetComponent<CapsuleCollider2D>()!;
+        PhysicsLayers layers = session.Engine.Physics.Layers;
+        LayerMask met = layers.CollidesWith(hand.SceneObject.Layer);
+        int ground = layers.NameToLayer("Ground");
+        var rest = new Vector2(hand.OriginalPos.X, hand.OriginalPos.Y);
+        float reach = fist.Offset.Length() + (MathF.Max(fist.Size.X, fist.Size.Y) / 2f);
+        var found = new List<Collider2D>();
+
+        session.Engine.Physics.OverlapCircle(rest, reach, met, found);
+        Assert.True(found.Count == 0, $"{string.Join(", ", found.Select(c => c.SceneObject.Name))} within the fist's reach at rest");
+        for (int layer = 0; layer < PhysicsLayers.Count; layer++)
+        {
+            Assert.True(!met.Contains(layer) || layers.Collides(layer, ground), $"layer {layer} passes through the ground");
+        }
+        // Shapes are convex: one that holds the four corners of the reach's square holds the reach.
+        IEnumerable<Collider2D>? holders = null;
+        foreach (Vector2 corner in (Vector2[])[new(-1f, -1f), new(1f, -1f), new(-1f, 1f), new(1f, 1f)])
+        {
+            session.Engine.Physics.OverlapCircle(rest + (corner * reach), 0.001f, 1 << ground, found);
+            holders = holders is null ? [.. found] : holders.Intersect(found).ToList();
+            found.Clear();
+        }
+        Assert.True(holders!.Any(c => c.AttachedRigidbody is not { BodyType: not RigidbodyType2D.Static }), "the fist's reach at rest is not inside one static piece of ground");
+    }
+
     /// <summary>Where the ones to spare stand when the first punch is made, as view points a punch script takes.</summary>
     private static List<Vector2> SpareChests(int level)
     {

@@ -27,6 +27,42 @@ public sealed class UIControllerTests
         Assert.Equal(walletText, game.UI.CoinContainer.CoinText!.Value);
     }
 
+    [Theory]
+    [InlineData("coin", int.MaxValue, 1, int.MaxValue)]
+    [InlineData("coin", int.MaxValue - 20, 50, int.MaxValue)]
+    [InlineData("coin", int.MinValue + 5, -200, int.MinValue)]
+    [InlineData("hint", int.MaxValue, 1, int.MaxValue)]
+    [InlineData("hint", 1, -1, 0)]
+    [InlineData("skip", int.MaxValue, 3, int.MaxValue)]
+    [InlineData("skip", 2, -1, 1)]
+    public void BalancesStopAtTheEndsOfTheRange(string balance, int before, int change, int after)
+    {
+        using var game = new UiGame().Started();
+        switch (balance)
+        {
+            case "coin":
+                SectionSettings.Coin = before;
+                game.UI.OnCoinChanged(change, true);
+                break;
+            case "hint":
+                SectionSettings.Hint = before;
+                game.UI.OnHintChanged(change);
+                break;
+            default:
+                SectionSettings.Skip = before;
+                game.UI.OnSkipChanged(change);
+                break;
+        }
+
+        int read = balance switch
+        {
+            "coin" => SectionSettings.Coin,
+            "hint" => SectionSettings.Hint,
+            _ => SectionSettings.Skip,
+        };
+        Assert.Equal(after, read);
+    }
+
     [Fact]
     public void ACoinRewardIsStoredAtOnceAndItsCallbackWaitsForTheFlagToDrop()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Haymaker.Gameplay;
 using Haymaker.Platform.Scene;
+using Haymaker.Platform.Storage;
 using Haymaker.Platform.UI;
 using Haymaker.Profile;
 using Haymaker.Services;
@@ -26,6 +27,25 @@ public sealed class WinPopupTests
         Assert.Equal(nextX, game.Find(Panel + "Next").GetComponent<RectTransform>()!.AnchoredPosition.X);
         Assert.True(game.Find("CoinContainer").ActiveSelf);
         Assert.Equal(coins.ToString(System.Globalization.CultureInfo.InvariantCulture), game.UI.CoinContainer!.CoinText!.Value);
+    }
+
+    [Fact]
+    public void AWinAtTheLargestBalanceAndCountsKeepsThemThereInsteadOfWrapping()
+    {
+        using var game = new UiGame().Started();
+        IKeyValueStore store = game.Game.Scope.Engine.Store;
+        SectionSettings.Coin = int.MaxValue;
+        game.Controller.TotalCoinEarned = int.MaxValue - 10;
+        store.SetInt("QuestAmountWinLevel", int.MaxValue);
+        store.SetInt("QuestAmountPassLevel", int.MaxValue);
+
+        WinLevel(game, 3, lastLevel: 3);
+
+        Assert.Equal(int.MaxValue, SectionSettings.Coin);
+        Assert.Equal("2147483647", game.UI.CoinContainer!.CoinText!.Value);
+        Assert.Equal(int.MaxValue, game.Controller.TotalCoinEarned);
+        Assert.Equal(int.MaxValue, store.GetInt("QuestAmountWinLevel"));
+        Assert.Equal(int.MaxValue, store.GetInt("QuestAmountPassLevel"));
     }
 
     [Theory]

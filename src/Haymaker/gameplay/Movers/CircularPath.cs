@@ -13,7 +13,7 @@ public sealed class CircularPath : Component
 
     public float radius = 1f;
 
-    /// <summary>Radians; never wrapped.</summary>
+    /// <summary>Radians, kept within one turn: left to grow, a float angle turns unevenly after a day and stalls within a week.</summary>
     public float angle;
 
     protected internal override void Update()
@@ -24,6 +24,6 @@ public sealed class CircularPath : Component
             Transform.Position = target.Position + new Vector2(cos * radius, 0f);
             Transform.Depth = target.Depth + (sin * radius);
         }
-        angle += speed * Clock.DeltaTime;
+        angle = (angle + (speed * Clock.DeltaTime)) % MathF.Tau;
     }
 }

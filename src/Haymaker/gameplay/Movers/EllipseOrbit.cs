@@ -21,7 +21,7 @@ public sealed class EllipseOrbit : Component
 
     public float speed = 1f;
 
-    /// <summary>Read as radians, though it wraps at 360.</summary>
+    /// <summary>Radians, kept within one turn: the position never jumps and the angle never loses precision.</summary>
     public float angle;
 
     public bool IsRun { get; set; }
@@ -34,7 +34,7 @@ public sealed class EllipseOrbit : Component
         {
             return;
         }
-        angle = (angle + (speed * Clock.DeltaTime)) % 360f;
+        angle = (angle + (speed * Clock.DeltaTime)) % MathF.Tau;
         (float sin, float cos) = MathF.SinCos(angle);
         Place(object1, a * cos, b * sin);
         Place(object2, -a * cos, -b * sin);

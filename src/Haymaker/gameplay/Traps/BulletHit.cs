@@ -22,7 +22,7 @@ public sealed class BulletHit : Component
     protected internal override void Awake()
     {
         _bullet = GetComponent<Bullet>();
-        _standing = PhysicsLayers.GetMask("Stickman");
+        _standing = Engine.Physics.Layers.GetMask("Stickman");
     }
 
     /// <summary>After the bullet's move and the physics steps, so the check sees where both sides are now.</summary>

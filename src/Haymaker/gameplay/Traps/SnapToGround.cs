@@ -16,7 +16,7 @@ public sealed class SnapToGround : Component
 
     private LayerMask _ground;
 
-    protected internal override void Awake() => _ground = PhysicsLayers.GetMask("Ground");
+    protected internal override void Awake() => _ground = Engine.Physics.Layers.GetMask("Ground");
 
     protected internal override void OnEnable()
     {

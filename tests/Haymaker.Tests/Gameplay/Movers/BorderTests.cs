@@ -43,7 +43,7 @@ public sealed class BorderTests
     {
         using var scope = new EngineScope();
         Borders(scope, Vector2.Zero, 5f);
-        var limb = new SceneObject("Limb") { Layer = PhysicsLayers.NameToLayer("Ragdoll") };
+        var limb = new SceneObject("Limb") { Layer = ShippedLayers.Of("Ragdoll") };
         limb.AddComponent<CircleCollider2D>().Radius = 0.15f;
         Rigidbody2D body = limb.AddComponent<Rigidbody2D>();
         body.GravityScale = 0f;

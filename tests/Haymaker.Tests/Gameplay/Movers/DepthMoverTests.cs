@@ -33,6 +33,28 @@ public sealed class DepthMoverTests
     }
 
     [Fact]
+    public void APathCrossesAFullTurnSmoothlyAndKeepsItsAngleWithinOne()
+    {
+        using var scope = new EngineScope();
+        var pillar = new SceneObject("Pillar");
+        CircularPath path = new SceneObject("Rider").AddComponent<CircularPath>();
+        path.target = pillar.Transform;
+        path.angle = MathF.Tau - 0.05f;
+        scope.Host.Step();
+        Vector3 before = new(path.Transform.Position, path.Transform.Depth);
+
+        for (int frame = 0; frame < 6; frame++)
+        {
+            scope.Host.Step();
+            Vector3 now = new(path.Transform.Position, path.Transform.Depth);
+            Assert.InRange(Vector3.Distance(before, now), 0f, (path.radius * path.speed / 60f * 1.01f) + 1e-5f);
+            Assert.InRange(path.angle, 0f, MathF.Tau);
+            before = now;
+        }
+        Assert.True(path.angle < 1f, $"the angle went round to {path.angle}");
+    }
+
+    [Fact]
     public void AFollowerKeepsItsDepthDistanceWithinTheFrameTheTargetMovesAndLeavesXAndYAlone()
     {
         using var content = new ContentFixture().With("Test/Follow", """

@@ -71,6 +71,31 @@ public sealed class EllipseOrbitTests
         Assert.Equal(before + (2f / 60f), orbit.angle, 5);
     }
 
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(2.4f)]
+    public void CrossingAFullTurnTheRidersGoOnSmoothlyAndTheAngleStaysWithinOne(float speed)
+    {
+        using GameScope game = new GameScope().Started();
+        EllipseOrbit orbit = Orbit(out SceneObject first, out _, speed);
+        orbit.angle = MathF.Tau - (speed / 60f * 2.5f);
+        game.Host.Step();
+        Vector3 before = Local(first);
+
+        for (int frame = 0; frame < 6; frame++)
+        {
+            game.Host.Step();
+            Vector3 now = Local(first);
+            Assert.InRange(Vector3.Distance(before, now), 0f, MaxStep(orbit));
+            Assert.InRange(orbit.angle, 0f, MathF.Tau);
+            before = now;
+        }
+        Assert.True(orbit.angle < 1f, $"the angle went round to {orbit.angle}");
+    }
+
+    /// <summary>The farthest a rider moves in one frame: along the long axis at full speed, plus rounding.</summary>
+    internal static float MaxStep(EllipseOrbit orbit) => (MathF.Max(orbit.a, orbit.b) * MathF.Abs(orbit.speed) / 60f * 1.01f) + 1e-5f;
+
     private static Vector3 Local(SceneObject target) =>
         new(target.Transform.LocalPosition, target.Transform.LocalDepth);
 }

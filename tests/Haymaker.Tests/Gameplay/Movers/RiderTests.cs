@@ -69,6 +69,34 @@ public sealed class RiderTests
     }
 
     [Fact]
+    public void ARiderGoesRoundForFourMinutesWithoutAJump()
+    {
+        using GameScope game = Start(Carousel(), "\"#cs0/stickman\", \"#cs1/stickman\"", out ContentFixture content);
+        using (content)
+        {
+            Level level = game.Game.CurrentLevel!;
+            EllipseOrbit orbit = level.Transform.Find("Carousel")!.SceneObject.GetComponent<EllipseOrbit>()!;
+            Transform rider = level.Stickman(0).Transform;
+            float maxStep = EllipseOrbitTests.MaxStep(orbit);
+            Vector3 before = Place(rider);
+            float worst = 0f;
+
+            // At its speed of 1.5 the carousel has turned more than 360 radians after four minutes.
+            for (int frame = 0; frame < 250 * 60; frame++)
+            {
+                game.Host.Step();
+                Vector3 now = Place(rider);
+                worst = MathF.Max(worst, Vector3.Distance(before, now));
+                before = now;
+            }
+
+            Assert.InRange(worst, 0f, maxStep);
+        }
+    }
+
+    private static Vector3 Place(Transform t) => new(t.Position, t.Depth);
+
+    [Fact]
     public void AnOrbiterCarriesItsRiderRoundTheTargetInDepth()
     {
         var fixture = new LevelFixture()

@@ -19,9 +19,5 @@ public sealed class RecordingOutput : IAudioOutput
 
     public void SetVolume(int voice, float volume) => Calls.Add($"volume {voice} {volume:0.##}");
 
-    public void Update()
-    {
-    }
-
     public void Dispose() => Disposed = true;
 }

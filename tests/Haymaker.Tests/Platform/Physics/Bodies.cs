@@ -1,6 +1,7 @@
 using System.Numerics;
 using Haymaker.Platform.Physics;
 using Haymaker.Platform.Scene;
+using Haymaker.Tests.Support;
 
 namespace Haymaker.Tests.Platform.Physics;
 
@@ -10,7 +11,7 @@ internal static class Bodies
     /// <summary>A static floor whose top is at <paramref name="top"/>.</summary>
     public static BoxCollider2D Floor(float top = 0f, float width = 40f, string layer = "Ground")
     {
-        var floor = new SceneObject("Floor") { Layer = PhysicsLayers.NameToLayer(layer) };
+        var floor = new SceneObject("Floor") { Layer = ShippedLayers.Of(layer) };
         floor.Transform.Position = new Vector2(0f, top - 0.5f);
         BoxCollider2D box = floor.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(width, 1f);
@@ -19,7 +20,7 @@ internal static class Bodies
 
     public static Rigidbody2D Box(Vector2 position, Vector2 size, string layer = "Prop", string name = "Box")
     {
-        var box = new SceneObject(name) { Layer = PhysicsLayers.NameToLayer(layer) };
+        var box = new SceneObject(name) { Layer = ShippedLayers.Of(layer) };
         box.Transform.Position = position;
         box.AddComponent<BoxCollider2D>().Size = size;
         return box.AddComponent<Rigidbody2D>();
@@ -27,7 +28,7 @@ internal static class Bodies
 
     public static Rigidbody2D Ball(Vector2 position, float radius = 0.25f, string layer = "Prop", string name = "Ball")
     {
-        var ball = new SceneObject(name) { Layer = PhysicsLayers.NameToLayer(layer) };
+        var ball = new SceneObject(name) { Layer = ShippedLayers.Of(layer) };
         ball.Transform.Position = position;
         ball.AddComponent<CircleCollider2D>().Radius = radius;
         return ball.AddComponent<Rigidbody2D>();
@@ -37,7 +38,7 @@ internal static class Bodies
     public static T Fixed<T>(Vector2 position, string layer = "Prop", string name = "Fixed")
         where T : Collider2D, new()
     {
-        var thing = new SceneObject(name) { Layer = PhysicsLayers.NameToLayer(layer) };
+        var thing = new SceneObject(name) { Layer = ShippedLayers.Of(layer) };
         thing.Transform.Position = position;
         return thing.AddComponent<T>();
     }

@@ -10,7 +10,7 @@ public sealed class ProbeTests
 {
     private static Rigidbody2D Fist(Vector2 position)
     {
-        var fist = new SceneObject("Fist") { Layer = PhysicsLayers.NameToLayer("Hand") };
+        var fist = new SceneObject("Fist") { Layer = ShippedLayers.Of("Hand") };
         fist.Transform.Position = position;
         fist.AddComponent<CapsuleCollider2D>().Size = new Vector2(0.4f, 0.6f);
         Rigidbody2D body = fist.AddComponent<Rigidbody2D>();

@@ -53,7 +53,7 @@ public sealed class QueryTests
 
         Assert.Equal(2, physics.OverlapCircle(Vector2.Zero, 0.2f, LayerMask.Everything, _found));
         Assert.Equal([prop, trap], _found);
-        Assert.Equal(1, physics.OverlapCircle(Vector2.Zero, 0.2f, PhysicsLayers.GetMask("Trap", "Ground"), _found));
+        Assert.Equal(1, physics.OverlapCircle(Vector2.Zero, 0.2f, ShippedLayers.Mask("Trap", "Ground"), _found));
         Assert.Same(trap, _found[0]);
 
         hidden.SceneObject.SetActive(true);
@@ -89,7 +89,7 @@ public sealed class QueryTests
         Bodies.Fixed<BoxCollider2D>(new Vector2(1.5f, 0f), "Trap", "Trigger").IsTrigger = true;
         Bodies.Fixed<BoxCollider2D>(new Vector2(2f, 0f), "Stickman", "OffMask");
         PhysicsWorld physics = scope.Engine.Physics;
-        LayerMask props = PhysicsLayers.GetMask("Prop", "Trap");
+        LayerMask props = ShippedLayers.Mask("Prop", "Trap");
 
         Assert.True(physics.Raycast(Vector2.Zero, Vector2.UnitX, 10f, props, out RaycastHit2D hit));
 

@@ -134,7 +134,7 @@ public sealed class TriggerTests
     public void AMovingTriggerSweptThroughARestingBodyLeavesItWhereItWas()
     {
         using var scope = new EngineScope();
-        var beam = new SceneObject("Beam") { Layer = PhysicsLayers.NameToLayer("Trap") };
+        var beam = new SceneObject("Beam") { Layer = ShippedLayers.Of("Trap") };
         beam.Transform.Position = new Vector2(-3f, 0f);
         BoxCollider2D beamBox = beam.AddComponent<BoxCollider2D>();
         beamBox.Size = new Vector2(0.5f, 3f);

@@ -17,10 +17,10 @@ public sealed class ZoneLayerTests
     [InlineData("Zone", false)]
     public void ZonesMeetOnlyStickmen(string other, bool collides)
     {
-        int zone = PhysicsLayers.NameToLayer("Zone");
+        int zone = ShippedLayers.Of("Zone");
 
-        Assert.True(PhysicsLayers.IsProbe(zone));
-        Assert.Equal(collides, PhysicsLayers.Collides(zone, PhysicsLayers.NameToLayer(other)));
+        Assert.True(ShippedLayers.Table.IsProbe(zone));
+        Assert.Equal(collides, ShippedLayers.Table.Collides(zone, ShippedLayers.Of(other)));
     }
 
     [Theory]
@@ -30,7 +30,7 @@ public sealed class ZoneLayerTests
     public void AFigureMovedIntoAZoneIsReportedOnlyWhenTheZoneIsAProbeBody(RigidbodyType2D zoneBody, string zoneLayer, bool reported)
     {
         using var scope = new EngineScope();
-        var zone = new SceneObject("Zone") { Layer = PhysicsLayers.NameToLayer(zoneLayer) };
+        var zone = new SceneObject("Zone") { Layer = ShippedLayers.Of(zoneLayer) };
         zone.Transform.Position = new Vector2(2f, 0f);
         zone.AddComponent<Rigidbody2D>().BodyType = zoneBody;
         BoxCollider2D box = zone.AddComponent<BoxCollider2D>();

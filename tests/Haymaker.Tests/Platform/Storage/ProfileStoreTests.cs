@@ -1,5 +1,7 @@
 using Haymaker.Platform.Storage;
+using Haymaker.Tests.App;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Haymaker.Tests.Platform.Storage;
 
@@ -71,6 +73,7 @@ public sealed class ProfileStoreTests
         Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged-*"));
         first.SetInt("hints", 2);
         first.Commit();
+        ((SqliteKeyValueStore)first).WaitForSaves();
         Assert.False(((SqliteKeyValueStore)first).LastCommitFailed);
         first.Dispose();
         using IKeyValueStore reopened = ProfileStore.Open(folder.Path);
@@ -92,26 +95,127 @@ public sealed class ProfileStoreTests
         Assert.Contains(log.Errors, e => e.Contains("cannot be created", StringComparison.Ordinal));
     }
 
-    [SkippableFact]
-    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-    public void AReadOnlyFileFallsBackToMemoryAndIsLeftAlone()
+    [Fact]
+    public void ATableWithoutItsKeyIsKeptAsideAndItsValuesGoOnInAFreshFile()
     {
-        Skip.If(OperatingSystem.IsWindows() || Environment.UserName == "root", "needs file permissions that bind this user");
         using var log = new LogCapture();
         using var folder = new TempFolder();
-        ProfileStore.Open(folder.Path).Dispose();
-        File.SetUnixFileMode(folder.Path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        WithConnection(folder, c =>
+        {
+            SqliteKeyValueStoreTests.Execute(c, "CREATE TABLE kv (key TEXT NOT NULL, kind INTEGER NOT NULL, value NOT NULL)");
+            SqliteKeyValueStoreTests.Execute(c, "INSERT INTO kv VALUES ('CoinKey', 1, 10), ('LastLevelKey', 1, 2), ('CoinKey', 1, 75), ('name', 3, 'ada')");
+        });
+        byte[] original = File.ReadAllBytes(folder.ProfilePath);
+
+        using (IKeyValueStore store = ProfileStore.Open(folder.Path))
+        {
+            var carried = Assert.IsType<SqliteKeyValueStore>(store);
+            Assert.Equal(75, carried.GetInt("CoinKey"));
+            Assert.Equal(2, carried.GetInt("LastLevelKey"));
+            carried.SetInt("CoinKey", 125);
+        }
+
+        string aside = Assert.Single(Directory.GetFiles(folder.Path, "profile.db.damaged-*"));
+        Assert.Equal(original, File.ReadAllBytes(aside));
+        Assert.Single(log.Errors, e => e.Contains("carried into a fresh file", StringComparison.Ordinal));
+        using IKeyValueStore reopened = ProfileStore.Open(folder.Path);
+        var saved = Assert.IsType<SqliteKeyValueStore>(reopened);
+        Assert.Equal(125, saved.GetInt("CoinKey"));
+        Assert.Equal("ada", saved.GetString("name"));
+        saved.SetInt("HintKey", 1);
+        saved.Commit();
+        saved.WaitForSaves();
+        Assert.False(saved.LastCommitFailed);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWriteAheadLogIsReplayedOnlyIntoTheProfileItWasWrittenFor(bool ownLog)
+    {
+        using var log = new LogCapture();
+        using var other = new TempFolder();
+        using var folder = new TempFolder();
+        using (IKeyValueStore store = ProfileStore.Open(folder.Path))
+        {
+            store.SetInt("LastLevelKey", 7);
+            store.SetInt("CoinKey", 300);
+        }
+        string leftLog = LeaveWriteAheadLog(ownLog ? folder : other, lastLevel: ownLog ? 8 : 1);
+        byte[] theLog = File.ReadAllBytes(leftLog);
+        if (!ownLog)
+        {
+            File.Copy(leftLog, folder.ProfilePath + "-wal");
+        }
+
+        using (IKeyValueStore store = ProfileStore.Open(folder.Path))
+        {
+            var opened = Assert.IsType<SqliteKeyValueStore>(store);
+            Assert.Equal(ownLog ? 8 : 7, opened.GetInt("LastLevelKey"));
+            Assert.Equal(300, opened.GetInt("CoinKey"));
+            opened.SetInt("CoinKey", 350);
+        }
+
+        string[] aside = Directory.GetFiles(folder.Path, "profile.db.damaged-*");
+        if (ownLog)
+        {
+            Assert.Empty(aside);
+            Assert.Empty(log.Errors);
+        }
+        else
+        {
+            Assert.Equal(theLog, File.ReadAllBytes(Assert.Single(aside, f => f.EndsWith("-wal", StringComparison.Ordinal))));
+            Assert.Single(aside);
+            Assert.Single(log.Errors, e => e.Contains("belongs to another profile", StringComparison.Ordinal));
+        }
+        using IKeyValueStore reopened = ProfileStore.Open(folder.Path);
+        Assert.Equal(350, reopened.GetInt("CoinKey"));
+        Assert.Equal(ownLog ? 8 : 7, reopened.GetInt("LastLevelKey"));
+    }
+
+    [SkippableFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void AProfileThatCanOnlyBeReadIsPlayedFromAndLeftAsItIs()
+    {
+        Skip.If(OperatingSystem.IsWindows(), "needs Unix file modes");
+        using var folder = new TempFolder();
+        using (IKeyValueStore store = ProfileStore.Open(folder.Path))
+        {
+            store.SetInt("FirstOpenKey", 0);
+            store.SetInt("LastLevelKey", 2);
+            store.SetInt("LevelStatusKey0", 3);
+            store.SetInt("LevelStatusKey1", 2);
+        }
+        byte[] saved = File.ReadAllBytes(folder.ProfilePath);
+        string[] files = Directory.GetFiles(folder.Path);
+        var readOnly = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        File.SetUnixFileMode(folder.ProfilePath, readOnly);
+        File.SetUnixFileMode(folder.Path, readOnly | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute);
         try
         {
-            using IKeyValueStore store = ProfileStore.Open(folder.Path);
+            var (exitCode, output, error) = GameProcess.Run(Unprivileged.StartInfo("--headless", "--frames", "450", "--profile", folder.Path));
 
-            Assert.IsType<MemoryKeyValueStore>(store);
-            Assert.NotEmpty(log.Errors);
+            Assert.True(exitCode == 0, error);
+            Assert.Equal("level 2: undecided after 450 frames", output.Trim());
+            Assert.Single(error.Split('\n'), l => l.Contains("will not be saved", StringComparison.Ordinal) && l.Contains("can only be read", StringComparison.Ordinal));
+            Assert.Equal(saved, File.ReadAllBytes(folder.ProfilePath));
+            Assert.Equal(files, Directory.GetFiles(folder.Path));
         }
         finally
         {
             File.SetUnixFileMode(folder.Path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         }
+    }
+
+    /// <summary>A profile whose last run ended without folding its write-ahead log into the file, as a killed run does.</summary>
+    private static string LeaveWriteAheadLog(TempFolder folder, int lastLevel)
+    {
+        var store = Assert.IsType<SqliteKeyValueStore>(ProfileStore.Open(folder.Path));
+        raw.sqlite3_db_config(store.Connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+        store.SetInt("LastLevelKey", lastLevel);
+        store.Dispose();
+        Assert.True(File.Exists(folder.ProfilePath + "-wal"));
+        return folder.ProfilePath + "-wal";
     }
 
     private static void Spoil(TempFolder folder, Damage damage)

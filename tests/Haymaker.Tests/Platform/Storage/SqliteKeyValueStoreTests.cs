@@ -94,11 +94,14 @@ public sealed class SqliteKeyValueStoreTests
         store.SetString("s", "x");
         store.DeleteKey("k3");
         store.Commit();
+        store.WaitForSaves();
         int afterFirst = commits;
         store.Commit();
+        store.WaitForSaves();
         store.SetInt("k1", 1);
         store.SetString("s", "x");
         store.Commit();
+        store.WaitForSaves();
 
         Assert.Equal(1, afterFirst);
         Assert.Equal(1, commits);
@@ -107,33 +110,70 @@ public sealed class SqliteKeyValueStoreTests
     }
 
     [Fact]
-    public void AFailedCommitIsLoggedOnceKeepsTheValuesAndRetries()
+    public void AFullDiskIsLoggedOnceKeepsTheValuesAndRetriesUntilItHasRoom()
     {
         using var log = new LogCapture();
         using var folder = new TempFolder();
         using (SqliteKeyValueStore store = OpenStore(folder))
         {
-            Execute(store.Connection, "CREATE TRIGGER refuse BEFORE INSERT ON kv BEGIN SELECT RAISE(ABORT, 'disk says no'); END");
+            // The file may not grow: a value that needs new pages finds the disk full.
+            long pages = (long)Scalar(store.Connection, "PRAGMA page_count")!;
+            Execute(store.Connection, $"PRAGMA max_page_count = {pages}");
             store.SetInt("coins", 250);
-            store.SetInt("hints", 3);
+            store.SetString("notes", new string('n', 20_000));
 
             for (int frame = 0; frame < 5; frame++)
             {
                 store.Commit();
+                store.WaitForSaves();
             }
 
             Assert.True(store.LastCommitFailed);
             Assert.True(store.HasUncommittedChanges);
-            Assert.Single(log.Errors, e => e.Contains("disk says no", StringComparison.Ordinal));
-            Execute(store.Connection, "DROP TRIGGER refuse");
+            Assert.Single(log.Errors, e => e.Contains("retrying", StringComparison.Ordinal));
+            Execute(store.Connection, "PRAGMA max_page_count = 1000000");
             store.Commit();
+            store.WaitForSaves();
             Assert.False(store.LastCommitFailed);
             Assert.False(store.HasUncommittedChanges);
         }
 
         using SqliteKeyValueStore reopened = OpenStore(folder);
         Assert.Equal(250, reopened.GetInt("coins"));
-        Assert.Equal(3, reopened.GetInt("hints"));
+        Assert.Equal(20_000, reopened.GetString("notes").Length);
+    }
+
+    [Fact]
+    public void ASaveThatCanNeverSucceedIsSaidOnceStopsTryingAndCountsAsLost()
+    {
+        using var log = new LogCapture();
+        using var folder = new TempFolder();
+        int attempts = 0;
+        SqliteKeyValueStore store = OpenStore(folder);
+        store.SetInt("coins", 250);
+        store.Commit();
+        store.WaitForSaves();
+        Execute(store.Connection, "CREATE TRIGGER refuse BEFORE INSERT ON kv BEGIN SELECT RAISE(ABORT, 'not this row'); END");
+        raw.sqlite3_rollback_hook(store.Connection.Handle, _ => attempts++, null);
+        store.SetInt("coins", 300);
+
+        for (int frame = 0; frame < 5; frame++)
+        {
+            store.Commit();
+            store.WaitForSaves();
+        }
+        int attemptsOfFiveFrames = attempts;
+        raw.sqlite3_rollback_hook(store.Connection.Handle, null, null);
+        store.Dispose();
+
+        Assert.NotNull(store.SavingImpossible);
+        Assert.True(store.LostChanges);
+        Assert.Single(log.Errors, e => e.Contains("cannot succeed", StringComparison.Ordinal) && e.Contains("not this row", StringComparison.Ordinal));
+        Assert.Contains(log.Errors, e => e.Contains("1 change(s) of this run were not saved", StringComparison.Ordinal));
+        // One try, rolled back, then nothing more.
+        Assert.Equal(1, attemptsOfFiveFrames);
+        using SqliteKeyValueStore reopened = OpenStore(folder);
+        Assert.Equal(250, reopened.GetInt("coins"));
     }
 
     [Fact]

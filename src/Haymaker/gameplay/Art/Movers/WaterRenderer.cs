@@ -15,6 +15,9 @@ public sealed class WaterRenderer : Component, IDrawable
 {
     private const int Segments = 24;
 
+    /// <summary>Metres a second the glints drift.</summary>
+    private const double GlintSpeed = 0.12;
+
     /// <summary>The collider whose box the pool fills.</summary>
     [Authored]
     private BoxCollider2D? _box;
@@ -50,8 +53,8 @@ public sealed class WaterRenderer : Component, IDrawable
         }
         ObjectCanvas canvas = ObjectCanvas.For(list, camera, Transform);
         Vector2 half = size * 0.5f;
-        float time = (float)(Clock.Time % 3600.0);
-        float phase = time * WaveSpeed * (2f * MathF.PI / WaveLength);
+        // Each motion wraps in its own period, in double, so none jumps however long the game runs.
+        float phase = (float)(Clock.Time * WaveSpeed / WaveLength % 1.0) * MathF.Tau;
         // As many points along the bottom as along the top keep their average at the middle: the fill's fan needs it.
         Span<Vector2> outline = stackalloc Vector2[2 * (Segments + 1)];
         for (int i = 0; i <= Segments; i++)
@@ -70,18 +73,18 @@ public sealed class WaterRenderer : Component, IDrawable
         {
             canvas.Line(wave[i] - new Vector2(0f, Outline), wave[i + 1] - new Vector2(0f, Outline), Outline * 1.4f, Foam);
         }
-        DrawGlint(canvas, center, half, time, 0.15f, 0.35f);
-        DrawGlint(canvas, center, half, time, 0.6f, 0.65f);
+        DrawGlint(canvas, center, half, 0.15f, 0.35f);
+        DrawGlint(canvas, center, half, 0.6f, 0.65f);
     }
 
     private float WaveTop(float x, float top, float phase) =>
         top - (WaveHeight * 0.5f) + (WaveHeight * 0.5f * MathF.Sin((x * 2f * MathF.PI / WaveLength) - phase));
 
     /// <summary>A short streak that drifts right through the pool and comes round again.</summary>
-    private void DrawGlint(ObjectCanvas canvas, Vector2 center, Vector2 half, float time, float start, float depth)
+    private void DrawGlint(ObjectCanvas canvas, Vector2 center, Vector2 half, float start, float depth)
     {
         float span = half.X * 2f;
-        float along = ((start * span) + (time * 0.12f)) % span;
+        float along = (float)(((start * span) + (Clock.Time * GlintSpeed)) % span);
         float length = Math.Min(0.22f, span * 0.2f);
         float x = center.X - half.X + along;
         float y = center.Y + half.Y - WaveHeight - ((half.Y * 2f - WaveHeight) * depth);
