@@ -7,6 +7,7 @@ using Haymaker.Platform.Hosts;
 using Haymaker.Platform.Rendering;
 using Haymaker.Platform.Storage;
 using Haymaker.Services;
+using Haymaker.Ui;
 
 namespace Haymaker.Bench;
 
@@ -28,7 +29,7 @@ public static class LevelBench
     private const int WarmUpFrames = 900;
 
     /// <summary>The loading screen's seven seconds and a few frames.</summary>
-    private const int LoadingFrames = (7 * 60) + 5;
+    private const int LoadingFrames = LoadingScreen.Frames + 5;
 
     public static void Run(int first, int last)
     {
@@ -67,10 +68,10 @@ public static class LevelBench
 
     private static Row Measure(int number)
     {
-        Bridge.ResetForTests();
-        using Engine engine = GameApp.NewEngine(GameApp.ContentRoot, new MemoryKeyValueStore());
-        var host = new HeadlessHost(engine);
-        GameApp.Boot(engine, new GameOptions { Headless = true }, out _);
+        using var session = new GameSession(new MemoryKeyValueStore());
+        Engine engine = session.Engine;
+        HeadlessHost host = session.Host;
+        session.Boot(new GameOptions { Headless = true });
         host.RunFrames(LoadingFrames);
         GameController game = GameController.Instance;
         long start = Stopwatch.GetTimestamp();

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Haymaker.App;
+using Haymaker.Gameplay;
 using Haymaker.Platform;
 using Haymaker.Platform.Hosts;
 using Haymaker.Platform.Logging;
@@ -50,7 +51,7 @@ public static class Program
         return parts.Length is 1 or 2
             && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out first)
             && int.TryParse(parts[^1], NumberStyles.Integer, CultureInfo.InvariantCulture, out last)
-            && first is >= 1 and <= 100 && last >= first && last <= 100;
+            && first >= 1 && last >= first && last <= LevelContent.Count;
     }
 
     private static void Row(string name, FrameStats s) =>
@@ -58,42 +59,38 @@ public static class Program
 
     private static FrameStats Empty()
     {
-        using Engine engine = GameApp.NewEngine(GameApp.ContentRoot, new MemoryKeyValueStore());
-        var host = new HeadlessHost(engine);
-        return FrameStats.Measure(host.Step);
+        using var session = new GameSession(new MemoryKeyValueStore());
+        return FrameStats.Measure(session.Host.Step);
     }
 
     private static FrameStats Crowd()
     {
-        using Engine engine = GameApp.NewEngine(GameApp.ContentRoot, new MemoryKeyValueStore());
-        var host = new HeadlessHost(engine);
+        using var session = new GameSession(new MemoryKeyValueStore());
         for (int i = 0; i < 100; i++)
         {
             var o = new SceneObject("o" + i);
             o.AddComponent<Spinner>();
             o.AddComponent<Haymaker.Platform.Rendering.ShapeRenderer>();
         }
-        return FrameStats.Measure(host.Step);
+        return FrameStats.Measure(session.Host.Step);
     }
 
     private static FrameStats GameAtRest()
     {
-        Bridge.ResetForTests();
-        using Engine engine = GameApp.NewEngine(GameApp.ContentRoot, new MemoryKeyValueStore());
-        var host = new HeadlessHost(engine);
-        GameApp.Boot(engine, new GameOptions { Headless = true }, out _);
-        host.RunFrames(450);
-        return FrameStats.Measure(host.Step);
+        using var session = new GameSession(new MemoryKeyValueStore());
+        session.Boot(new GameOptions { Headless = true });
+        session.Host.RunFrames(450);
+        return FrameStats.Measure(session.Host.Step);
     }
 
     private static void Templates()
     {
         Console.WriteLine("template                      cold load ms  instantiate ms (mean of 200)  objects");
-        foreach (string path in new[] { "Scenes/Main", "Levels/Level_3" })
+        foreach (string path in new[] { GameSession.MainScene, LevelContent.Template(3) })
         {
-            Bridge.ResetForTests();
-            using Engine engine = GameApp.NewEngine(GameApp.ContentRoot, new MemoryKeyValueStore());
-            var host = new HeadlessHost(engine);
+            using var session = new GameSession(new MemoryKeyValueStore());
+            Engine engine = session.Engine;
+            HeadlessHost host = session.Host;
             long start = Stopwatch.GetTimestamp();
             Template template = engine.Resources.Load(path) ?? throw new InvalidOperationException(path);
             double cold = Stopwatch.GetElapsedTime(start).TotalMilliseconds;

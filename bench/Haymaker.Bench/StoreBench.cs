@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Haymaker.App;
-using Haymaker.Platform;
 using Haymaker.Platform.Hosts;
 using Haymaker.Platform.Scene;
 using Haymaker.Platform.Storage;
@@ -25,9 +24,9 @@ public static class StoreBench
         string folder = Path.Combine(Path.GetTempPath(), "haymaker-bench-" + Environment.ProcessId);
         try
         {
-            using Engine engine = GameApp.NewEngine(GameApp.ContentRoot, ProfileStore.Open(folder));
-            var store = engine.Store as SqliteKeyValueStore ?? throw new InvalidOperationException($"no durable store in {folder}");
-            var host = new HeadlessHost(engine);
+            using var session = new GameSession(ProfileStore.Open(folder));
+            var store = session.Engine.Store as SqliteKeyValueStore ?? throw new InvalidOperationException($"no durable store in {folder}");
+            HeadlessHost host = session.Host;
             new SceneObject("Saver").AddComponent<Saver>();
             var frames = new double[Frames];
             var onDisk = new double[Frames];

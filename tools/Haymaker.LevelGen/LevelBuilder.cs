@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Haymaker.Gameplay;
 
 namespace Haymaker.LevelGen;
 
@@ -17,9 +18,6 @@ public sealed partial class LevelBuilder(int number, string title)
 
     /// <summary>Chest height above a stickman's feet: where a punch lands best.</summary>
     public const float Chest = 0.8f;
-
-    /// <summary>Half the view's width in metres.</summary>
-    public const float HalfWidth = 2.8125f;
 
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true, IndentSize = 1 };
 
@@ -203,7 +201,7 @@ public sealed partial class LevelBuilder(int number, string title)
         };
         var root = new JsonObject
         {
-            ["name"] = $"Level_{Number}",
+            ["name"] = LevelContent.Name(Number),
             ["tag"] = "Level",
             ["components"] = new JsonArray(level),
             ["children"] = children,

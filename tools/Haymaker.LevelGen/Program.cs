@@ -1,4 +1,6 @@
+using Haymaker.Gameplay;
 using Haymaker.LevelGen;
+using Haymaker.Platform.Templates;
 
 // Writes every level template from the descriptions in Levels/, or with --check reports the ones that differ;
 // --list prints the catalogue: what each level teaches and what it holds.
@@ -20,7 +22,7 @@ var solutions = Solutions.Read(Path.Combine(levels, "solutions.txt"));
 int changed = 0;
 foreach (LevelBuilder level in Catalog.All())
 {
-    string path = Path.Combine(root, $"Level_{level.Number}.json");
+    string path = Path.Combine(root, LevelContent.Name(level.Number) + Resources.Extension);
     string json = level.ToJson(solutions.GetValueOrDefault(level.Number));
     if (File.Exists(path) && File.ReadAllText(path) == json)
     {

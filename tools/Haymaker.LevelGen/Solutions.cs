@@ -1,6 +1,7 @@
 using System.Numerics;
 using Haymaker.App;
 using Haymaker.App.Tools;
+using Haymaker.Platform.Rendering;
 
 namespace Haymaker.LevelGen;
 
@@ -23,6 +24,9 @@ public static class Solutions
         return result;
     }
 
-    /// <summary>The camera shows 10 m over the reference view's 1920 px, centred on the origin.</summary>
-    public static (float X, float Y) ToWorld(Vector2 view) => ((view.X - 540f) / 192f, (960f - view.Y) / 192f);
+    public static (float X, float Y) ToWorld(Vector2 view)
+    {
+        Vector2 world = ReferenceView.ToWorld(view);
+        return (world.X, world.Y);
+    }
 }

@@ -9,13 +9,13 @@ public static class CheckLevelsCommand
     /// <summary>0 when no level has a problem, 1 when one does.</summary>
     public static int Run(LevelRange range, TextWriter output, string? contentRoot = null)
     {
-        string root = contentRoot ?? GameApp.ContentRoot;
+        string root = contentRoot ?? GameSession.ContentRoot;
         var checker = new LevelChecker(root);
         var clock = Stopwatch.StartNew();
         int levels = 0;
         int faulty = 0;
         int problems = 0;
-        foreach (int level in range.Existing(root))
+        foreach (int level in range.Levels)
         {
             IReadOnlyList<LevelProblem> found = checker.Check(level);
             foreach (LevelProblem problem in found)

@@ -15,9 +15,9 @@ public static class ContactSheetCommand
     public const int Columns = 10;
 
     /// <summary>A fifth of the 1080×1920 view: the ground, the figures and the badge still read.</summary>
-    public const int CellWidth = 216;
+    public const int CellWidth = (int)ReferenceView.Width / 5;
 
-    public const int CellHeight = 384;
+    public const int CellHeight = (int)ReferenceView.Height / 5;
 
     public const int Gap = 8;
 
@@ -25,7 +25,7 @@ public static class ContactSheetCommand
 
     public static int Run(string file, LevelRange range, TextWriter output, TextWriter error, string? contentRoot = null)
     {
-        string root = contentRoot ?? GameApp.ContentRoot;
+        string root = contentRoot ?? GameSession.ContentRoot;
         List<int> levels = [.. range.Existing(root)];
         if (levels.Count == 0)
         {

@@ -14,19 +14,23 @@ public static class GameChild
     /// <summary>These tools' program: the solver's workers.</summary>
     public static string Tools => typeof(GameChild).Assembly.Location;
 
+    /// <param name="program">The program's assembly; its native launcher beside it is used when this process runs from one.</param>
     public static ProcessStartInfo StartInfo(string program, IEnumerable<string> args)
     {
-        // Under the dotnet host already (tests, dotnet run) use the same one; otherwise the one on the path.
-        string host = Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path).Equals("dotnet", StringComparison.OrdinalIgnoreCase)
-            ? path
-            : "dotnet";
-        var info = new ProcessStartInfo(host)
+        string self = Environment.ProcessPath ?? "dotnet";
+        bool underHost = Path.GetFileNameWithoutExtension(self).Equals("dotnet", StringComparison.OrdinalIgnoreCase);
+        string launcher = Path.ChangeExtension(program, OperatingSystem.IsWindows() ? ".exe" : null);
+        bool launched = !underHost && File.Exists(launcher);
+        var info = new ProcessStartInfo(launched ? launcher : underHost ? self : "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        info.ArgumentList.Add(program);
+        if (!launched)
+        {
+            info.ArgumentList.Add(program);
+        }
         foreach (string arg in args)
         {
             info.ArgumentList.Add(arg);
@@ -68,7 +72,7 @@ public static class GameChild
         {
             string levelText = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
             var (exitCode, output, _) = Run(Game, ["--headless", "--level", levelText, "--punch", script, "--profile", profile], TimeSpan.FromMinutes(2));
-            return exitCode == 0 && output.Contains($"level {levelText}: won after ", StringComparison.Ordinal);
+            return exitCode == 0 && RunOutcome.Find(output) is { Result: RunResult.Won } outcome && outcome.Level == level;
         }
         finally
         {

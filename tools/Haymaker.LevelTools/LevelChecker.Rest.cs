@@ -26,7 +26,7 @@ public sealed partial class LevelChecker
     {
         if (level.IsWin || level.IsLose)
         {
-            Add(Describe(level.SceneObject), string.Create(CultureInfo.InvariantCulture, $"is {(level.IsWin ? "won" : "lost")} after {seconds:0.0} s with no punch"));
+            Add(Describe(level.SceneObject), string.Create(CultureInfo.InvariantCulture, $"is {RunOutcome.Word(level.IsWin ? RunResult.Won : RunResult.Lost)} after {seconds:0.0} s with no punch"));
         }
         LayerMask floor = Engine.Physics.Layers.GetMask("Ground", "Prop");
         LayerMask holders = Engine.Physics.Layers.GetMask("Trap");

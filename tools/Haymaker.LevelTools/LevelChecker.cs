@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Haymaker.Gameplay;
 using Haymaker.Platform.Scene;
+using Haymaker.Platform.Templates;
+using Haymaker.Platform.Time;
 
 namespace Haymaker.App.Tools;
 
@@ -24,7 +26,7 @@ public sealed partial class LevelChecker
 
     public LevelChecker(string? contentRoot = null)
     {
-        _contentRoot = contentRoot ?? GameApp.ContentRoot;
+        _contentRoot = contentRoot ?? GameSession.ContentRoot;
     }
 
     /// <summary>Every problem of the level, one per object and kind, in the order they were found.</summary>
@@ -34,8 +36,8 @@ public sealed partial class LevelChecker
         _said.Clear();
         _level = level;
         _root = null;
-        string file = "Levels/Level_" + level.ToString(CultureInfo.InvariantCulture) + ".json";
-        if (!File.Exists(LevelRange.LevelFile(_contentRoot, level)))
+        string file = LevelContent.Template(level) + Resources.Extension;
+        if (!new Resources(_contentRoot).Exists(LevelContent.Template(level)))
         {
             Add(file, "no such level file");
             return [.. _problems];
@@ -78,7 +80,7 @@ public sealed partial class LevelChecker
         session.Host.Step();
         CheckView(level, "as placed");
         // A result ends the wait: a lost level restarts itself soon after.
-        int frames = (int)MathF.Ceiling(SettleSeconds * 60f);
+        int frames = (int)MathF.Ceiling(SettleSeconds * GameClock.StepsPerSecond);
         for (int i = 0; i < frames && !level.IsWin && !level.IsLose; i++)
         {
             session.Host.Step();

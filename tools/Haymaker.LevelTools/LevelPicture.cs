@@ -28,7 +28,7 @@ public static class LevelPicture
         }
         else
         {
-            list.Text("did not load", new Vector2(DrawList.ViewWidth / 2f, DrawList.ViewHeight / 2f), Theme.HeadingSize, Theme.Danger, TextAnchor.MiddleCenter);
+            list.Text("did not load", ReferenceView.Center, Theme.HeadingSize, Theme.Danger, TextAnchor.MiddleCenter);
         }
         Badge(number, list);
     }

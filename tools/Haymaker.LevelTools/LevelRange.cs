@@ -1,17 +1,17 @@
 using System.Globalization;
+using Haymaker.Gameplay;
+using Haymaker.Platform.Templates;
 
 namespace Haymaker.App.Tools;
 
 /// <summary>Levels from <see cref="First"/> to <see cref="Last"/>, both included, as "A-B" or "N" reads them.</summary>
 public readonly record struct LevelRange(int First, int Last)
 {
-    public const int LastLevel = 100;
-
-    public static LevelRange All => new(1, LastLevel);
+    public static LevelRange All => new(1, LevelContent.Count);
 
     public IEnumerable<int> Levels => Enumerable.Range(First, Last - First + 1);
 
-    /// <summary>"12-30" or "12"; none with the reason when the text is not a range of levels 1 to 100.</summary>
+    /// <summary>"12-30" or "12"; none with the reason when the text is not a range of the levels.</summary>
     public static LevelRange? Parse(string text, out string? error)
     {
         error = null;
@@ -21,9 +21,9 @@ public readonly record struct LevelRange(int First, int Last)
             error = $"\"{text}\" is not a level N or a range A-B";
             return null;
         }
-        if (first is < 1 or > LastLevel || last is < 1 or > LastLevel)
+        if (first is < 1 or > LevelContent.Count || last is < 1 or > LevelContent.Count)
         {
-            error = $"{text}: levels run from 1 to {LastLevel}";
+            error = $"{text}: levels run from 1 to {LevelContent.Count}";
             return null;
         }
         if (last < first)
@@ -35,11 +35,11 @@ public readonly record struct LevelRange(int First, int Last)
     }
 
     /// <summary>The levels of the range whose template exists under <paramref name="contentRoot"/>.</summary>
-    public IEnumerable<int> Existing(string contentRoot) =>
-        Levels.Where(n => File.Exists(LevelFile(contentRoot, n)));
-
-    public static string LevelFile(string contentRoot, int level) =>
-        Path.Combine(contentRoot, "Levels", "Level_" + level.ToString(CultureInfo.InvariantCulture) + ".json");
+    public IEnumerable<int> Existing(string contentRoot)
+    {
+        var content = new Resources(contentRoot);
+        return Levels.Where(n => content.Exists(LevelContent.Template(n)));
+    }
 
     public override string ToString() => First == Last
         ? First.ToString(CultureInfo.InvariantCulture)

@@ -5,7 +5,7 @@ using Haymaker.Platform.Hosts;
 using Haymaker.Platform.Logging;
 using Haymaker.Platform.Scene;
 using Haymaker.Platform.Storage;
-using Haymaker.Services;
+using Haymaker.Platform.Time;
 
 namespace Haymaker.App.Tools;
 
@@ -16,7 +16,7 @@ namespace Haymaker.App.Tools;
 public sealed class LevelSession : IDisposable
 {
     /// <summary>The loading screen takes seven seconds; a level that is not in play well after that never will be.</summary>
-    private const int MaxFramesToLevel = 60 * 10;
+    private const int MaxFramesToLevel = GameClock.StepsPerSecond * 10;
 
     private readonly IDisposable _sink;
     private readonly bool _logToConsole;
@@ -33,23 +33,21 @@ public sealed class LevelSession : IDisposable
                 Errors.Add(message);
             }
         });
-        // The persistent managers outlive an engine; each run starts them afresh, as a new process would.
-        Bridge.ResetForTests();
-        Engine = GameApp.NewEngine(contentRoot ?? GameApp.ContentRoot, new MemoryKeyValueStore());
-        Host = new HeadlessHost(Engine);
-        Booted = GameApp.Boot(Engine, new GameOptions { Headless = true, Level = level, Punches = punches }, out ResultWatch? watch);
-        Watch = watch;
+        Game = new GameSession(new MemoryKeyValueStore(), contentRoot);
+        Booted = Game.Boot(new GameOptions { Headless = true, Level = level, Punches = punches });
     }
 
     public int LevelNumber { get; }
 
-    public Engine Engine { get; }
+    public GameSession Game { get; }
 
-    public HeadlessHost Host { get; }
+    public Engine Engine => Game.Engine;
+
+    public HeadlessHost Host => Game.Host;
 
     public bool Booted { get; }
 
-    public ResultWatch? Watch { get; }
+    public ResultWatch? Watch => Game.Watch;
 
     public List<string> Errors { get; } = [];
 
@@ -69,9 +67,8 @@ public sealed class LevelSession : IDisposable
 
     public void Dispose()
     {
-        Engine.Dispose();
+        Game.Dispose();
         _sink.Dispose();
-        Bridge.ResetForTests();
         Log.ToConsole = _logToConsole;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haymaker.Platform.Rendering;
 
 namespace Haymaker.App.Tools;
 
@@ -28,7 +29,7 @@ public sealed class LevelSolver
     private const int MaxTrials = 4000;
 
     /// <summary>The level before any punch: where every sequence starts.</summary>
-    private static readonly Trial Untouched = new([], "undecided", 0, 0, 0, 0);
+    private static readonly Trial Untouched = new([], RunResult.Undecided, 0, 0, 0, 0);
 
     private readonly TrialRunner _runner;
     private readonly Func<IReadOnlyList<Vector2>, bool> _verify;
@@ -155,9 +156,9 @@ public sealed class LevelSolver
     /// <summary>Grid points over the view, in whole pixels, row by row from the top; the middle column is on it.</summary>
     public static IEnumerable<Vector2> Grid()
     {
-        for (int y = 0; y <= 1920; y += GridStep)
+        for (int y = 0; y <= ReferenceView.Height; y += GridStep)
         {
-            for (int x = 0; x <= 1080; x += GridStep)
+            for (int x = 0; x <= ReferenceView.Width; x += GridStep)
             {
                 yield return new Vector2(x, y);
             }
@@ -197,7 +198,7 @@ public sealed class LevelSolver
                 for (int dx = -1; dx <= 1; dx++)
                 {
                     var point = new Vector2(MathF.Round(center.X + (dx * reach)), MathF.Round(center.Y + (dy * reach)));
-                    if ((dx != 0 || dy != 0) && point.X is >= 0f and <= 1080f && point.Y is >= 0f and <= 1920f)
+                    if ((dx != 0 || dy != 0) && ReferenceView.Contains(point))
                     {
                         yield return point;
                     }

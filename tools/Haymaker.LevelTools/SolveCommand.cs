@@ -35,18 +35,22 @@ public static partial class SolveCommand
             error.WriteLine($"Haymaker: no {SolutionFile.SourcePath} in this folder or above it; run from the repository or give --solutions FILE.");
             return 1;
         }
-        List<int> levels = [.. range.Existing(GameApp.ContentRoot)];
-        if (levels.Count == 0)
+        HashSet<int> existing = [.. range.Existing(GameSession.ContentRoot)];
+        if (existing.Count == 0)
         {
-            error.WriteLine($"Haymaker: no level files for {range} in {GameApp.ContentRoot}.");
+            error.WriteLine($"Haymaker: no level files for {range} in {GameSession.ContentRoot}.");
             return 1;
         }
         int jobs = options.Jobs ?? Math.Max(1, Environment.ProcessorCount - 1);
         var clock = Stopwatch.StartNew();
         var outcomes = new ConcurrentDictionary<int, SolveOutcome>();
+        // A level of the range without its file is one left unsolved, not one left out.
+        List<int> levels = [.. range.Levels];
         Parallel.ForEachAsync(levels, new ParallelOptions { MaxDegreeOfParallelism = jobs }, async (level, _) =>
         {
-            SolveOutcome outcome = await SolveInChild(level).ConfigureAwait(false);
+            SolveOutcome outcome = existing.Contains(level)
+                ? await SolveInChild(level).ConfigureAwait(false)
+                : new SolveOutcome(level, null, 0, 0, "no such level file");
             outcomes[level] = outcome;
             lock (output)
             {

@@ -19,7 +19,12 @@ public sealed class ToolCommandLine
         HelpName = "A-B",
         CustomParser = r => ReadRange(r, null),
     };
-    private readonly Option<int?> Jobs = new("--jobs") { Description = "Levels solved at once (default: one less than the cores)", HelpName = "N" };
+    private readonly Option<int?> Jobs = new("--jobs")
+    {
+        Description = "Levels solved at once (default: one less than the cores)",
+        HelpName = "N",
+        CustomParser = CommandLine.WholeNumber(1, int.MaxValue, "a positive number of levels"),
+    };
     private readonly Option<bool> Write = new("--write") { Description = "Merge the solutions found into the levels' solutions file" };
     private readonly Option<string?> Solutions = new("--solutions")
     {
@@ -80,13 +85,6 @@ public sealed class ToolCommandLine
         {
             CheckLevels, Solve, Jobs, Write, Solutions, SolveChild, ContactSheet, Levels,
         };
-        Jobs.Validators.Add(r =>
-        {
-            if (CommandLine.Number(r) is int n && n <= 0)
-            {
-                r.AddError($"--jobs must be a positive number, not {n}.");
-            }
-        });
         foreach (Option<string?> path in new[] { Solutions, ContactSheet })
         {
             path.Validators.Add(r =>

@@ -9,11 +9,11 @@ namespace Haymaker.App.Tools;
 /// changed (a switch flipped, ice broken, a crate pushed). The signature tells outcomes apart: who was knocked out,
 /// which pieces changed.
 /// </summary>
-public sealed record Trial(IReadOnlyList<Vector2> Points, string Result, int Targets, int Others, int Changed, long Signature)
+public sealed record Trial(IReadOnlyList<Vector2> Points, RunResult Result, int Targets, int Others, int Changed, long Signature)
 {
-    public bool Won => Result == "won";
+    public bool Won => Result == RunResult.Won;
 
-    public bool Lost => Result == "lost";
+    public bool Lost => Result == RunResult.Lost;
 
     public float Score => Won ? 1000f : Lost ? -1000f : (10f * Targets) + (2f * Others) + (0.5f * Math.Min(Changed, 8));
 

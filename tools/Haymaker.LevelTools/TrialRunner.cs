@@ -3,6 +3,7 @@ using Haymaker.Gameplay;
 using Haymaker.Platform.Physics;
 using Haymaker.Platform.Rendering;
 using Haymaker.Platform.Scene;
+using Haymaker.Platform.Time;
 
 namespace Haymaker.App.Tools;
 
@@ -30,14 +31,14 @@ public sealed class TrialRunner(int level, string? contentRoot = null)
         using var session = new LevelSession(Level, points, contentRoot);
         if (!session.RunToPlay() || session.Level is not { } level || session.Watch is not { } watch)
         {
-            return new Trial(points, "undecided", 0, 0, 0, 0);
+            return new Trial(points, RunResult.Undecided, 0, 0, 0, 0);
         }
         // One frame on, the level's own start has set its pieces up: only what the punches do counts as a change.
         session.Host.Step();
         var start = new LevelSnapshot(level);
         // A loss is final as soon as it is set; waiting for its announcement changes nothing.
-        GameApp.PlayScript(session.Host, watch, null, () => level.IsLose);
-        string result = level.IsLose && !watch.IsDecided ? "lost" : watch.Result;
+        session.Game.PlayScript(null, () => level.IsLose);
+        RunResult result = level.IsLose && !watch.IsDecided ? RunResult.Lost : watch.Result;
         int targets = 0;
         int others = 0;
         var signature = new HashCode();
@@ -89,7 +90,7 @@ public sealed class TrialRunner(int level, string? contentRoot = null)
         if (prefix.Count > 0)
         {
             PunchScript script = watch.SceneObject.GetComponent<PunchScript>()!;
-            session.Host.RunUntil(() => script.IsDone, 60 * 60);
+            session.Host.RunUntil(() => script.IsDone, GameClock.StepsPerSecond * 60);
         }
         // The release comes a few frames after the press: by then the level's own start has set its pieces up.
         session.Host.Step();

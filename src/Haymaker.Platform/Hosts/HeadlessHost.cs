@@ -24,7 +24,7 @@ public sealed class HeadlessHost(Engine engine)
         }
     }
 
-    public void RunSeconds(double seconds) => RunFrames((int)Math.Ceiling(seconds * 60.0 - 1e-9));
+    public void RunSeconds(double seconds) => RunFrames((int)Math.Ceiling((seconds * GameClock.StepsPerSecond) - 1e-9));
 
     /// <summary>Steps until <paramref name="condition"/> holds (tested before each frame) or the limit runs out.</summary>
     public bool RunUntil(Func<bool> condition, int maxFrames)

@@ -14,7 +14,7 @@ namespace Haymaker.Platform.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld : IDisposable
 {
-    public const float TimeStep = 1f / 60f;
+    public const float TimeStep = 1f / GameClock.StepsPerSecond;
 
     public const int MaxStepsPerFrame = 5;
 

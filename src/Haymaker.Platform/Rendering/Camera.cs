@@ -12,11 +12,11 @@ public sealed class Camera : Component
     public const string MainCameraTag = "MainCamera";
 
     /// <summary>Half the view's height in world units.</summary>
-    public float OrthographicSize = 5f;
+    public float OrthographicSize = ReferenceView.HalfHeightMetres;
 
-    public float PixelWidth = 1080f;
+    public float PixelWidth = ReferenceView.Width;
 
-    public float PixelHeight = 1920f;
+    public float PixelHeight = ReferenceView.Height;
 
     /// <summary>Distance of the near plane; kept for conversions that take a depth.</summary>
     public float NearClipPlane = 0.3f;

@@ -9,10 +9,6 @@ namespace Haymaker.Platform.Rendering;
 /// </summary>
 public sealed partial class DrawList
 {
-    public const float ViewWidth = 1080f;
-
-    public const float ViewHeight = 1920f;
-
     private DrawCommand[] _commands = new DrawCommand[256];
     private Vector2[] _vertices = new Vector2[256];
     private ulong[] _keys = new ulong[256];

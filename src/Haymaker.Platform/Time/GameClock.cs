@@ -6,7 +6,10 @@ namespace Haymaker.Platform.Time;
 /// </summary>
 public sealed class GameClock
 {
-    public const double FixedStep = 1.0 / 60.0;
+    /// <summary>Frames, and physics steps, in a second of game time.</summary>
+    public const int StepsPerSecond = 60;
+
+    public const double FixedStep = 1.0 / StepsPerSecond;
 
     /// <summary>Seconds of scaled game time since the clock started.</summary>
     public double Time { get; private set; }
@@ -23,7 +26,7 @@ public sealed class GameClock
     public float TimeScale { get; set; } = 1f;
 
     /// <summary>The frame rate the game asks for; the window host paces itself by it.</summary>
-    public int TargetFrameRate { get; set; } = 60;
+    public int TargetFrameRate { get; set; } = StepsPerSecond;
 
     /// <summary>Begins a frame that lasted <paramref name="realSeconds"/> of real time.</summary>
     public void BeginFrame(double realSeconds)

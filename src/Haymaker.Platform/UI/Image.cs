@@ -13,9 +13,9 @@ namespace Haymaker.Platform.UI;
 public sealed class Image : Component, IDrawable, IAlphaTarget, IFillTarget, IColorTarget, IRaycastTarget
 {
     /// <summary>Centre of the rectangle when the object has no RectTransform.</summary>
-    public Vector2 Center = new(DrawList.ViewWidth / 2f, DrawList.ViewHeight / 2f);
+    public Vector2 Center = ReferenceView.Center;
 
-    public Vector2 Size = new(DrawList.ViewWidth, DrawList.ViewHeight);
+    public Vector2 Size = ReferenceView.Size;
 
     public float CornerRadius;
 

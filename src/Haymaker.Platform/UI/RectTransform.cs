@@ -79,7 +79,7 @@ public sealed class RectTransform : Component
     {
         Vector2 parentOrigin = Vector2.Zero;
         Vector2 parentScale = Vector2.One;
-        Vector2 parentSize = new(DrawList.ViewWidth, DrawList.ViewHeight);
+        Vector2 parentSize = ReferenceView.Size;
         ParentOf(SceneObject)?.Resolve(out parentOrigin, out parentScale, out parentSize);
 
         Vector2 anchorLow = parentSize * AnchorMin;

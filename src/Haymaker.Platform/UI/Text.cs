@@ -15,7 +15,7 @@ public sealed class Text : Component, IDrawable, IAlphaTarget
 {
     public string Value = string.Empty;
 
-    public Vector2 Position = new(DrawList.ViewWidth / 2f, 120f);
+    public Vector2 Position = new(ReferenceView.Width / 2f, 120f);
 
     public float FontSize = 64f;
 

@@ -14,7 +14,7 @@ public sealed class UiIcon : Component, IDrawable, IRaycastTarget
     public UiIconKind Kind;
 
     /// <summary>Centre and size when the object has no RectTransform.</summary>
-    public Vector2 Center = new(DrawList.ViewWidth / 2f, DrawList.ViewHeight / 2f);
+    public Vector2 Center = ReferenceView.Center;
 
     public Vector2 Size = new(100f, 100f);
 

@@ -1,5 +1,9 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Globalization;
+using Haymaker.Gameplay;
+using Haymaker.Platform.Rendering;
+using Haymaker.Platform.Time;
 
 namespace Haymaker.App;
 
@@ -8,14 +12,24 @@ public sealed class CommandLine
 {
     public const int UsageExitCode = 2;
 
-    private readonly Option<bool> Headless = new("--headless") { Description = "Run without a window at a fixed 60 frames a second" };
-    private readonly Option<int?> Frames = new("--frames") { Description = "Run this many frames, then stop", HelpName = "N" };
-    private readonly Option<int?> Level = new("--level") { Description = "Start at level N (1 to 100)", HelpName = "N" };
+    private readonly Option<bool> Headless = new("--headless") { Description = $"Run without a window at a fixed {GameClock.StepsPerSecond} frames a second" };
+    private readonly Option<int?> Frames = new("--frames")
+    {
+        Description = "Run this many frames, then stop",
+        HelpName = "N",
+        CustomParser = WholeNumber(1, int.MaxValue, "a positive number of frames"),
+    };
+    private readonly Option<int?> Level = new("--level")
+    {
+        Description = $"Start at level N (1 to {LevelContent.Count})",
+        HelpName = "N",
+        CustomParser = WholeNumber(1, LevelContent.Count, $"a number from 1 to {LevelContent.Count}"),
+    };
     private readonly Option<string?> Profile = new("--profile") { Description = "Keep the player's data in this folder", HelpName = "DIR" };
     private readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save the window's picture as a PNG after the frames (default 480, past the loading screen) and exit", HelpName = "FILE" };
     private readonly Option<List<System.Numerics.Vector2>?> Punch = new("--punch")
     {
-        Description = "Play the level by punching at each point in turn (view pixels of 1080x1920, origin top-left), then print the result",
+        Description = $"Play the level by punching at each point in turn (view pixels of {ReferenceView.Width}x{ReferenceView.Height}, origin top-left), then print the result",
         HelpName = "X,Y[;X,Y...]",
         CustomParser = ReadPoints,
     };
@@ -66,14 +80,6 @@ public sealed class CommandLine
         {
             Headless, Frames, Level, Profile, Screenshot, Punch, SoakStore,
         };
-        Frames.Validators.Add(r => Positive(r, "--frames"));
-        Level.Validators.Add(r =>
-        {
-            if (Number(r) is int n && n is < 1 or > 100)
-            {
-                r.AddError($"--level must be between 1 and 100, not {n}.");
-            }
-        });
         foreach (Option<string?> path in new[] { Profile, Screenshot })
         {
             path.Validators.Add(r =>
@@ -106,19 +112,20 @@ public sealed class CommandLine
         return points;
     }
 
-    private static void Positive(OptionResult r, string name)
+    /// <summary>
+    /// Reads a whole number from <paramref name="min"/> to <paramref name="max"/>; anything else is an error of the
+    /// option that says what it <paramref name="takes"/>, in a player's words.
+    /// </summary>
+    internal static Func<ArgumentResult, int?> WholeNumber(int min, int max, string takes) => r =>
     {
-        if (Number(r) is int n && n <= 0)
+        string text = r.Tokens.Count == 1 ? r.Tokens[0].Value : string.Empty;
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n >= min && n <= max)
         {
-            r.AddError($"{name} must be a positive number of frames, not {n}.");
+            return n;
         }
-    }
-
-    /// <summary>The option's number, or none when it is not one (the parser reports that itself).</summary>
-    internal static int? Number(OptionResult r) =>
-        r.Tokens.Count == 1 && int.TryParse(r.Tokens[0].Value, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int n)
-            ? n
-            : null;
+        r.AddError($"{((OptionResult)r.Parent!).Option.Name} takes {takes}, not \"{text}\".");
+        return null;
+    };
 
     private static void ShowHelp(RootCommand root, TextWriter to) =>
         root.Parse("--help").Invoke(new InvocationConfiguration { Output = to, Error = to });

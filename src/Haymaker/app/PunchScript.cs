@@ -1,5 +1,6 @@
 using System.Numerics;
 using Haymaker.Gameplay;
+using Haymaker.Platform.Rendering;
 using Haymaker.Platform.Scene;
 
 namespace Haymaker.App;
@@ -95,9 +96,9 @@ public sealed class PunchScript : Component
                 error = $"\"{pair}\" is not a point X,Y";
                 return null;
             }
-            if (x is < 0f or > 1080f || y is < 0f or > 1920f)
+            if (!ReferenceView.Contains(new Vector2(x, y)))
             {
-                error = $"{pair} lies outside the 1080x1920 view";
+                error = $"{pair} lies outside the {ReferenceView.Width}x{ReferenceView.Height} view";
                 return null;
             }
             points.Add(new Vector2(x, y));

@@ -1,5 +1,7 @@
 using Haymaker.Core;
+using Haymaker.Platform.Logging;
 using Haymaker.Platform.Scene;
+using Haymaker.Platform.Templates;
 using Haymaker.Profile;
 using Haymaker.Rewards;
 using Haymaker.Services;
@@ -24,12 +26,21 @@ public sealed partial class GameController
         DestroyLevel();
         // Same level, same punches, same outcome.
         GameRandom.Seed(number);
-        SceneObject? instance = Engine.Resources.Load(LevelPath + Number(number))?.Instantiate(_parent);
+        string template = LevelContent.Template(number);
+        SceneObject? instance = Engine.Resources.TryLoad(template, out Template? loaded, out TemplateLoadException? error)
+            ? loaded.Instantiate(_parent)
+            : null;
+        LevelLoadFailure = error?.Message;
         if (instance is not null)
         {
-            instance.Name = "Level_" + Number(number);
+            instance.Name = LevelContent.Name(number);
             CurrentLevelPrefab = instance;
             CurrentLevel = instance.GetComponent<Level>();
+            LevelLoadFailure = CurrentLevel is null ? $"{template} has no {nameof(Level)} component" : null;
+        }
+        if (LevelLoadFailure is not null)
+        {
+            Log.Error(error is null ? LevelLoadFailure : $"template: {LevelLoadFailure}");
         }
         CurrentLevelID = number;
         ui.GamePlay?.BtnPowerUp?.SetActive(true);

@@ -7,6 +7,7 @@ using Haymaker.Platform.Routines;
 using Haymaker.Platform.Scene;
 using Haymaker.Platform.Services;
 using Haymaker.Platform.Templates;
+using Haymaker.Platform.Time;
 using Haymaker.Platform.UI;
 using Haymaker.Profile;
 using Haymaker.Ui;
@@ -19,7 +20,6 @@ namespace Haymaker.Gameplay;
 /// </summary>
 public sealed partial class GameController : Singleton<GameController>
 {
-    public const string LevelPath = "Levels/Level_";
 
     /// <summary>Seconds between a result and its popup or restart.</summary>
     private const float ResultDelay = 0.75f;
@@ -56,6 +56,9 @@ public sealed partial class GameController : Singleton<GameController>
     public SceneObject? CurrentLevelPrefab { get; set; }
 
     public Level? CurrentLevel { get; set; }
+
+    /// <summary>Why the level loaded last could not be played (its template missing, broken or without a level); none when it loaded.</summary>
+    public string? LevelLoadFailure { get; private set; }
 
     public int CurrentLevelID { get; set; }
 
@@ -94,7 +97,7 @@ public sealed partial class GameController : Singleton<GameController>
     protected internal override void Start()
     {
         Engine.Input.MultiTouchEnabled = false;
-        Clock.TargetFrameRate = 60;
+        Clock.TargetFrameRate = GameClock.StepsPerSecond;
         FitCanvas();
         UI.LoadingPopup?.Run(() => UI.OnStart());
         MeasureScreenEdges();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Haymaker.Gameplay;
 using Haymaker.Platform;
 using Haymaker.Platform.Logging;
 using Haymaker.Platform.Services;
@@ -40,7 +41,7 @@ public static partial class SectionSettings
     /// <summary>The round-trip date-time format, local time with its offset.</summary>
     private const string TimeFormat = "O";
 
-    public static int TotalLevel => 100;
+    public static int TotalLevel => LevelContent.Count;
 
     public static bool FirstOpen { get => GetBool(FirstOpenKey, true); set => SetBool(FirstOpenKey, value); }
 

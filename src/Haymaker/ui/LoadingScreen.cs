@@ -1,4 +1,5 @@
 using Haymaker.Platform.Scene;
+using Haymaker.Platform.Time;
 using Haymaker.Platform.UI;
 
 namespace Haymaker.Ui;
@@ -7,6 +8,9 @@ namespace Haymaker.Ui;
 public sealed class LoadingScreen : Component
 {
     public const float Seconds = 7f;
+
+    /// <summary>The frames the bar takes to fill.</summary>
+    public const int Frames = (int)(Seconds * GameClock.StepsPerSecond);
 
     public Image? slider;
 

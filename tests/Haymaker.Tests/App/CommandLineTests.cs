@@ -5,10 +5,13 @@ namespace Haymaker.Tests.App;
 public sealed class CommandLineTests
 {
     [Theory]
-    [InlineData("--frames 0", "--frames must be a positive")]
-    [InlineData("--frames many", "many")]
-    [InlineData("--level 0", "--level must be between 1 and 100")]
-    [InlineData("--level 101", "--level must be between 1 and 100")]
+    [InlineData("--frames 0", "--frames takes a positive number of frames, not \"0\".")]
+    [InlineData("--frames many", "--frames takes a positive number of frames, not \"many\".")]
+    [InlineData("--frames 2.5", "--frames takes a positive number of frames, not \"2.5\".")]
+    [InlineData("--level 0", "--level takes a number from 1 to 100, not \"0\".")]
+    [InlineData("--level 101", "--level takes a number from 1 to 100, not \"101\".")]
+    [InlineData("--level abc", "--level takes a number from 1 to 100, not \"abc\".")]
+    [InlineData("--level 99999999999", "--level takes a number from 1 to 100, not \"99999999999\".")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs the window")]
     [InlineData("--bogus", "--bogus")]
     [InlineData("--profile", "--profile")]
@@ -27,6 +30,7 @@ public sealed class CommandLineTests
         Assert.Equal(2, exitCode);
         Assert.Contains(problem, error.ToString(), StringComparison.Ordinal);
         Assert.Contains("Usage:", error.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain("Cannot parse argument", error.ToString(), StringComparison.Ordinal);
         Assert.Empty(output.ToString());
     }
 

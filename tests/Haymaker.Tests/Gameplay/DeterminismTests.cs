@@ -8,7 +8,7 @@ namespace Haymaker.Tests.Gameplay;
 public sealed class DeterminismTests
 {
     /// <summary>Plays level 7 with two punches and hashes every body's pose, bit for bit.</summary>
-    private static (string Result, ulong Hash) PlayOnce()
+    private static (RunResult Result, ulong Hash) PlayOnce()
     {
         using var game = new GameScope(options: new GameOptions { Headless = true, Level = 7 });
         game.Started();
@@ -32,8 +32,8 @@ public sealed class DeterminismTests
     [Fact]
     public void TheSamePunchesOnTheSameLevelEndTheSameWay()
     {
-        (string Result, ulong Hash) first = PlayOnce();
-        (string Result, ulong Hash) second = PlayOnce();
+        (RunResult Result, ulong Hash) first = PlayOnce();
+        (RunResult Result, ulong Hash) second = PlayOnce();
 
         Assert.Equal(first, second);
     }

@@ -1,3 +1,4 @@
+using Haymaker.App;
 using Haymaker.Core;
 using Haymaker.Gameplay;
 using Haymaker.Platform.Services;
@@ -105,7 +106,7 @@ public sealed class GameControllerTests
         Assert.Equal(50, SectionSettings.Coin);
         Assert.Equal(1, game.Scope.Engine.Store.GetInt("QuestAmountWinLevel"));
         Assert.Equal(1, game.Scope.Engine.Store.GetInt("QuestAmountPassLevel"));
-        Assert.Equal("won", game.Watch.Result);
+        Assert.Equal(RunResult.Won, game.Watch.Result);
     }
 
     [Fact]
@@ -198,7 +199,7 @@ public sealed class GameControllerTests
         Assert.True(game.UI.GamePlay!.SceneObject.ActiveSelf);
         Assert.False(game.Game.IsReplayLevel);
         Assert.Equal(LevelState.Unlock, game.Game.Levels[0].State);
-        Assert.Equal("lost", game.Watch.Result);
+        Assert.Equal(RunResult.Lost, game.Watch.Result);
     }
 
     [Fact]

@@ -30,17 +30,17 @@ public sealed class LevelContentTests
 
     public static TheoryData<int> Levels() => [.. LevelFiles];
 
-    private static string Play(int level, IReadOnlyList<Vector2> points)
+    private static RunResult Play(int level, IReadOnlyList<Vector2> points)
     {
         using var game = new GameScope(options: new GameOptions { Headless = true, Level = level, Punches = points });
-        GameApp.PlayScript(game.Host, game.Watch, null);
+        game.Scope.Game.PlayScript(null);
         return game.Watch.Result;
     }
 
     [Theory]
     [MemberData(nameof(Solutions))]
     public void TheStoredSolutionWins(int level, string punches) =>
-        Assert.Equal("won", Play(level, PunchScript.ParsePoints(punches, out string? error) ?? throw new ArgumentException(error)));
+        Assert.Equal(RunResult.Won, Play(level, PunchScript.ParsePoints(punches, out string? error) ?? throw new ArgumentException(error)));
 
     [Fact]
     public void EveryLevelFileHasASolutionLine()
@@ -62,17 +62,17 @@ public sealed class LevelContentTests
             return;
         }
 
-        List<string> results = [];
+        List<RunResult> results = [];
         foreach (Vector2 chest in chests)
         {
             results.Add(Play(level, [chest]));
-            if (results[^1] == "lost")
+            if (results[^1] == RunResult.Lost)
             {
                 break;
             }
         }
 
-        Assert.True(results[^1] == "lost", $"no punch at a spare's chest lost level {level}: {string.Join(", ", results)}");
+        Assert.True(results[^1] == RunResult.Lost, $"no punch at a spare's chest lost level {level}: {string.Join(", ", results)}");
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haymaker.App;
 using Haymaker.Core;
 using Haymaker.Gameplay;
 using Haymaker.Platform.Input;
@@ -10,23 +11,23 @@ public sealed class LevelRulesTests
 {
     private static GameScope Start(LevelFixture level, out ContentFixture content) => level.Start(out content);
 
-    public static TheoryData<string, float[], string> Results => new()
+    public static TheoryData<string, float[], RunResult> Results => new()
     {
         // marks: w = to knock out, l = to spare, n = neither; the punches aim at stickmen by index
-        { "w", [0], "won" },
-        { "l", [0], "lost" },
-        { "n", [0], "won" },
-        { "wl", [1], "lost" },
-        { "wl", [0], "won" },
-        { "ww", [0], "undecided" },
-        { "ww", [0, 1], "won" },
-        { "wn", [1], "undecided" },
-        { "lw", [0, 1], "lost" },
+        { "w", [0], RunResult.Won },
+        { "l", [0], RunResult.Lost },
+        { "n", [0], RunResult.Won },
+        { "wl", [1], RunResult.Lost },
+        { "wl", [0], RunResult.Won },
+        { "ww", [0], RunResult.Undecided },
+        { "ww", [0, 1], RunResult.Won },
+        { "wn", [1], RunResult.Undecided },
+        { "lw", [0, 1], RunResult.Lost },
     };
 
     [Theory]
     [MemberData(nameof(Results))]
-    public void TheLevelIsJudgedFromItsStickmen(string marks, float[] punches, string result)
+    public void TheLevelIsJudgedFromItsStickmen(string marks, float[] punches, RunResult result)
     {
         var fixture = new LevelFixture();
         for (int i = 0; i < marks.Length; i++)
@@ -55,7 +56,7 @@ public sealed class LevelRulesTests
             game.Host.PunchAt(LevelFixture.Chest(0.17f));
             game.Host.RunPastResult();
 
-            Assert.Equal("lost", game.Watch.Result);
+            Assert.Equal(RunResult.Lost, game.Watch.Result);
         }
     }
 
@@ -84,7 +85,7 @@ public sealed class LevelRulesTests
             game.Game.CurrentLevel!.Stickman(0).Transform.Position = new Vector2(game.Game.RightScreen.X + 0.1f, LevelFixture.Floor);
             game.Host.RunPastResult();
 
-            Assert.Equal("won", game.Watch.Result);
+            Assert.Equal(RunResult.Won, game.Watch.Result);
         }
     }
 
@@ -217,7 +218,7 @@ public sealed class LevelRulesTests
             game.Host.RunPastResult();
 
             Assert.False(game.Game.CurrentLevel!.HandObj!.isPunch);
-            Assert.Equal("undecided", game.Watch.Result);
+            Assert.Equal(RunResult.Undecided, game.Watch.Result);
         }
     }
 

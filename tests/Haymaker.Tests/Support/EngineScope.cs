@@ -1,3 +1,4 @@
+using Haymaker.App;
 using Haymaker.Platform;
 using Haymaker.Platform.Hosts;
 using Haymaker.Platform.Logging;
@@ -15,16 +16,18 @@ public sealed class EngineScope : IDisposable
         Log.ToConsole = false;
         Engine.RethrowFailures = true;
         _sink = Log.AddSink((level, message) => Logged.Add((level, message)));
-        Engine = Haymaker.App.GameApp.NewEngine(contentRoot ?? ContentRoot, store);
-        Host = new HeadlessHost(Engine);
+        Game = new GameSession(store ?? new MemoryKeyValueStore(), contentRoot);
     }
 
     /// <summary>The game's real content folder, copied beside the test assembly.</summary>
-    public static string ContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
+    public static string ContentRoot => GameSession.ContentRoot;
 
-    public Engine Engine { get; }
+    /// <summary>The game as every run starts it; a test boots its main scene only when it wants the game.</summary>
+    public GameSession Game { get; }
 
-    public HeadlessHost Host { get; }
+    public Engine Engine => Game.Engine;
+
+    public HeadlessHost Host => Game.Host;
 
     public List<(LogLevel Level, string Message)> Logged { get; } = [];
 
@@ -32,7 +35,7 @@ public sealed class EngineScope : IDisposable
 
     public void Dispose()
     {
-        Engine.Dispose();
+        Game.Dispose();
         _sink.Dispose();
         Engine.RethrowFailures = false;
     }

@@ -1,7 +1,6 @@
 using Haymaker.App;
 using Haymaker.Gameplay;
 using Haymaker.Platform.Storage;
-using Haymaker.Services;
 using Haymaker.Ui;
 
 namespace Haymaker.Tests.Support;
@@ -10,14 +9,13 @@ namespace Haymaker.Tests.Support;
 public sealed class GameScope : IDisposable
 {
     /// <summary>The loading bar's seven seconds plus a few frames.</summary>
-    public const int LoadingFrames = 7 * 60 + 5;
+    public const int LoadingFrames = LoadingScreen.Frames + 5;
 
     public GameScope(IKeyValueStore? store = null, GameOptions? options = null, string? contentRoot = null)
     {
-        Bridge.ResetForTests();
-        Scope = new EngineScope(contentRoot, store ?? new MemoryKeyValueStore());
-        Assert.True(GameApp.Boot(Scope.Engine, options ?? new GameOptions { Headless = true }, out ResultWatch? watch));
-        Watch = watch;
+        Scope = new EngineScope(contentRoot, store);
+        Assert.True(Scope.Game.Boot(options ?? new GameOptions { Headless = true }));
+        Watch = Scope.Game.Watch!;
     }
 
     public EngineScope Scope { get; }
@@ -40,6 +38,5 @@ public sealed class GameScope : IDisposable
     public void Dispose()
     {
         Scope.Dispose();
-        Bridge.ResetForTests();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haymaker.Platform.Rendering;
 
 namespace Haymaker.Platform.Hosts.Window;
 
@@ -8,7 +9,7 @@ namespace Haymaker.Platform.Hosts.Window;
 /// </summary>
 public readonly record struct Letterbox(float Scale, float OffsetX, float OffsetY, float Width, float Height)
 {
-    public static Letterbox Fit(int windowWidth, int windowHeight, float viewWidth = 1080f, float viewHeight = 1920f)
+    public static Letterbox Fit(int windowWidth, int windowHeight, float viewWidth = ReferenceView.Width, float viewHeight = ReferenceView.Height)
     {
         if (windowWidth <= 0 || windowHeight <= 0 || viewWidth <= 0 || viewHeight <= 0)
         {

@@ -75,7 +75,7 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
 
     private void DrawView(DrawList list)
     {
-        Raylib.DrawRectangleRec(new Rectangle(0f, 0f, DrawList.ViewWidth, DrawList.ViewHeight), Rl(ViewBackground));
+        Raylib.DrawRectangleRec(new Rectangle(0f, 0f, ReferenceView.Width, ReferenceView.Height), Rl(ViewBackground));
         ReadOnlySpan<DrawCommand> commands = list.Commands;
         ReadOnlySpan<Vector2> vertices = list.Vertices;
         foreach (int index in list.DrawingOrder())

@@ -14,7 +14,7 @@ public sealed class GroundRenderer : Component, IDrawable
     private const int MaxPebbles = 48;
 
     /// <summary>Full width and height in metres.</summary>
-    public Vector2 Size = new(5.625f, 1f);
+    public Vector2 Size = new(2f * ReferenceView.HalfWidthMetres, 1f);
 
     public Color Face = Theme.Ground;
 

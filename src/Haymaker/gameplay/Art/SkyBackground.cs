@@ -45,8 +45,8 @@ public sealed class SkyBackground : Component, IDrawable
 
     public void Draw(DrawList list, Camera camera)
     {
-        float width = Math.Max(camera.PixelWidth, DrawList.ViewWidth);
-        float height = Math.Max(camera.PixelHeight, DrawList.ViewHeight);
+        float width = Math.Max(camera.PixelWidth, ReferenceView.Width);
+        float height = Math.Max(camera.PixelHeight, ReferenceView.Height);
         list.RectangleGradient(0f, 0f, width, height, Top, Bottom);
         list.RadialGradient(new Vector2(width * 0.86f, height * 0.07f), width * 0.42f, new Color(255, 251, 226, 150), new Color(255, 251, 226, 0));
         if (Hills)

@@ -1,3 +1,4 @@
+using Haymaker.App;
 using Haymaker.App.Tools;
 using Haymaker.Tests.Platform.Storage;
 using Haymaker.Tests.Support;
@@ -50,7 +51,7 @@ public sealed class LevelCommandsTests
         Assert.Equal([1, 5], solutions.Keys);
         Assert.Equal("1,1", solutions[5]);
         var replay = GameProcess.Run(GameProcess.StartInfo("--headless", "--level", "1", "--punch", solutions[1], "--profile", Path.Combine(folder.Path, "profile")));
-        Assert.StartsWith("level 1: won after ", replay.Output.Trim(), StringComparison.Ordinal);
+        Assert.Equal((1, RunResult.Won), RunOutcome.Find(replay.Output) is { } outcome ? (outcome.Level, outcome.Result) : default);
     }
 
     [Fact]

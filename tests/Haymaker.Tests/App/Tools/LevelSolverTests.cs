@@ -15,15 +15,15 @@ public sealed class LevelSolverTests
         var solver = new LevelSolver(1, points =>
         {
             checkedScripts.Add(Trial.Format(points));
-            return verdict?.Invoke(Trial.Format(points)) ?? Replay(content.Root, points) == "won";
+            return verdict?.Invoke(Trial.Format(points)) ?? Replay(content.Root, points) == RunResult.Won;
         }, content.Root);
         return (solver.Solve(), checkedScripts);
     }
 
-    private static string Replay(string contentRoot, IReadOnlyList<Vector2> points)
+    private static RunResult Replay(string contentRoot, IReadOnlyList<Vector2> points)
     {
         using var game = new GameScope(options: new GameOptions { Headless = true, Level = 1, Punches = points }, contentRoot: contentRoot);
-        GameApp.PlayScript(game.Host, game.Watch, null);
+        game.Scope.Game.PlayScript(null);
         return game.Watch.Result;
     }
 
@@ -53,7 +53,7 @@ public sealed class LevelSolverTests
         var fixture = new LevelFixture().Stickman(-2f, win: true).Stickman(0f, lose: true).Stickman(2f, win: true)
             .Hint(2f, LevelFixture.Chest(2f).Y).Hint(-2f, LevelFixture.Chest(-2f).Y);
         using ContentFixture content = new ContentFixture().With("Levels/Level_1", fixture.Json());
-        var solver = new LevelSolver(1, points => Replay(content.Root, points) == "won", content.Root);
+        var solver = new LevelSolver(1, points => Replay(content.Root, points) == RunResult.Won, content.Root);
 
         Trial? found = solver.Solve();
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Haymaker.App;
 using Haymaker.Gameplay;
 using Haymaker.Platform.Skeletal;
 using Haymaker.Tests.Support;
@@ -43,7 +44,7 @@ public sealed class LoseZoneTests
             Assert.Equal(staysOn, bystander.SceneObject.ActiveSelf);
             Assert.Equal(lost ? "lose" : "idle", Playing(level.Stickman(0)));
             game.Host.RunSeconds(1.5);
-            Assert.Equal(lost ? "lost" : "undecided", game.Watch.Result);
+            Assert.Equal(lost ? RunResult.Lost : RunResult.Undecided, game.Watch.Result);
             if (lost)
             {
                 Assert.InRange(game.Watch.DecidedAtFrame - caughtAt, 59, 61);

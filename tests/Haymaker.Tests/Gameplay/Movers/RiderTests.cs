@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haymaker.App;
 using Haymaker.Gameplay;
 using Haymaker.Platform.Scene;
 using Haymaker.Tests.Support;
@@ -64,7 +65,7 @@ public sealed class RiderTests
 
             Assert.Same(level.Transform, target.Ragdoll!.Transform.Parent);
             game.Host.RunPastResult();
-            Assert.Equal("won", game.Watch.Result);
+            Assert.Equal(RunResult.Won, game.Watch.Result);
         }
     }
 

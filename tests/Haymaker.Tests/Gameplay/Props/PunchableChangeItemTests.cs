@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haymaker.App;
 using Haymaker.Core;
 using Haymaker.Gameplay;
 using Haymaker.Tests.Support;
@@ -24,7 +25,7 @@ public sealed class PunchableChangeItemTests
             Assert.False(game.Find("vase").Transform.Find("Porcelain")!.SceneObject.ActiveSelf);
             Assert.True(game.Find("vase").Transform.Find("Shards")!.SceneObject.ActiveSelf);
             game.Host.RunPastResult();
-            Assert.Equal("lost", game.Watch.Result);
+            Assert.Equal(RunResult.Lost, game.Watch.Result);
         }
     }
 
@@ -54,7 +55,7 @@ public sealed class PunchableChangeItemTests
                 Assert.Equal(0, losses);
                 Assert.Same(played, game.Game.CurrentLevel);
                 Assert.Equal(GameState.UI, game.Game.State);
-                Assert.Equal("won", game.Watch.Result);
+                Assert.Equal(RunResult.Won, game.Watch.Result);
             }
             finally
             {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haymaker.App;
 using Haymaker.Gameplay;
 using Haymaker.Platform.Physics;
 using Haymaker.Platform.Skeletal;
@@ -11,9 +12,9 @@ public sealed class PunhableAnimItemTests
     private const float CatX = 1.2f;
 
     [Theory]
-    [InlineData(false, "lost")]
-    [InlineData(true, "won")]
-    public void PunchingTheCatAngersAndShovesItAndLosesUnlessTheLevelIsAlreadyWon(bool winFirst, string result)
+    [InlineData(false, RunResult.Lost)]
+    [InlineData(true, RunResult.Won)]
+    public void PunchingTheCatAngersAndShovesItAndLosesUnlessTheLevelIsAlreadyWon(bool winFirst, RunResult result)
     {
         var level = new LevelFixture().Stickman(-1.5f, win: true).Prop("Cat", "cat", CatX, LevelFixture.Floor);
         using GameScope game = level.Start(out ContentFixture content);

@@ -1,0 +1,102 @@
+using System.Globalization;
+using Haymaker.Gameplay;
+using Haymaker.Platform;
+using Haymaker.Platform.Hosts;
+using Haymaker.Platform.Scene;
+using Haymaker.Platform.Storage;
+using Haymaker.Platform.Time;
+using Haymaker.Services;
+
+namespace Haymaker.App;
+
+/// <summary>
+/// One game in this process: a fresh engine that knows the game's components, on the store given, with a headless
+/// host to drive it, and the main scene booted as a player's run boots it. The game itself, the level tools, the
+/// benchmark and the tests all start the game this one way.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    public const string MainScene = "Scenes/Main";
+
+    /// <summary>A scripted headless game stops at this many frames if it never ends by itself.</summary>
+    private const int MaxPlayFrames = GameClock.StepsPerSecond * 120;
+
+    /// <summary>After the last punch, seconds to wait for a result that needs its one-second judging delay.</summary>
+    private const float ResultGraceSeconds = 1.5f;
+
+    /// <param name="store">The player's values; the engine owns it, and its Dispose commits and closes it.</param>
+    public GameSession(IKeyValueStore store, string? contentRoot = null)
+    {
+        // The persistent managers outlive an engine; each session starts them afresh, as a new process would.
+        Bridge.ResetForTests();
+        Engine = new Engine(contentRoot ?? ContentRoot, store);
+        Engine.Resources.RegisterComponents(typeof(GameSession).Assembly);
+        Host = new HeadlessHost(Engine);
+    }
+
+    /// <summary>The game's content, copied beside every program built on the game.</summary>
+    public static string ContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
+
+    public Engine Engine { get; }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>The run's result, once <see cref="Boot"/> has built the main scene.</summary>
+    public ResultWatch? Watch { get; private set; }
+
+    /// <summary>"level N: failed to load: why" once the level the game went to cannot be played; none until then.</summary>
+    public string? LoadFailureLine =>
+        Watch is not null && GameController.Instance is { LevelLoadFailure: { } why } game
+            ? string.Create(CultureInfo.InvariantCulture, $"level {game.CurrentLevelID}: failed to load: {why}")
+            : null;
+
+    /// <summary>Runs <paramref name="frames"/> frames, or fewer when the level cannot be played.</summary>
+    public void RunFrames(int frames) => Host.RunUntil(() => LoadFailureLine is not null, frames);
+
+    /// <summary>
+    /// Builds the main scene, starting at the options' level with their punch script; its managers wake now and take
+    /// their first frame in the host's first frame. False, with the reason on stderr, when the scene cannot load.
+    /// </summary>
+    public bool Boot(GameOptions options)
+    {
+        if (Engine.Resources.Instantiate(MainScene) is null)
+        {
+            Console.Error.WriteLine($"Haymaker: the main scene ({MainScene}) cannot be loaded; see the log.");
+            return false;
+        }
+        if (options.Level is int level)
+        {
+            GameController.Instance.CurrentLevelID = level;
+        }
+        var run = new SceneObject("Run");
+        Watch = run.AddComponent<ResultWatch>();
+        if (options.Punches is { } punches)
+        {
+            run.AddComponent<PunchScript>().Play(punches);
+        }
+        if (options.SoakStore)
+        {
+            run.AddComponent<StoreSoak>();
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Plays the punch script to its end and on through the level's ending, so the result is stored as a player's would
+    /// be; a run that stays undecided stops a little after the last punch, one whose level cannot be played at once. At most <paramref name="frames"/>; a caller
+    /// that has seen enough stops it earlier through <paramref name="enough"/>.
+    /// </summary>
+    public void PlayScript(int? frames, Func<bool>? enough = null)
+    {
+        ResultWatch watch = Watch ?? throw new InvalidOperationException("The session has not been booted.");
+        PunchScript script = watch.SceneObject.GetComponent<PunchScript>()
+            ?? throw new InvalidOperationException("The run has no punch script.");
+        Host.RunUntil(() => (watch.IsDecided ? watch.HasEnded : script.IsDone && script.SettledFor >= ResultGraceSeconds) || LoadFailureLine is not null || enough?.Invoke() == true, frames ?? MaxPlayFrames);
+    }
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        Bridge.ResetForTests();
+    }
+}
