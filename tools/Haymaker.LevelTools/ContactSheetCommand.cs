@@ -25,11 +25,6 @@ public static class ContactSheetCommand
 
     public static int Run(string file, LevelRange range, TextWriter output, TextWriter error, string? contentRoot = null)
     {
-        if (DisplayCheck.MissingReason() is { } reason)
-        {
-            error.WriteLine($"Haymaker: {reason}.");
-            return 1;
-        }
         string root = contentRoot ?? GameSession.ContentRoot;
         List<int> levels = [.. range.Existing(root)];
         if (levels.Count == 0)
@@ -39,7 +34,12 @@ public static class ContactSheetCommand
         }
         var clock = Stopwatch.StartNew();
         var list = new DrawList();
-        using var sheet = new PictureSheet(levels.Count, Math.Min(Columns, levels.Count), CellWidth, CellHeight, Gap, Theme.Outline);
+        using PictureSheet? sheet = PictureSheet.Open(levels.Count, Math.Min(Columns, levels.Count), CellWidth, CellHeight, Gap, Theme.Outline, out string? reason);
+        if (sheet is null)
+        {
+            error.WriteLine($"Haymaker: {reason}.");
+            return 1;
+        }
         for (int i = 0; i < levels.Count; i++)
         {
             using (var session = new LevelSession(levels[i], contentRoot: root))

@@ -14,7 +14,8 @@ public static class GameProcess
 
     public static ProcessStartInfo ToolsStartInfo(params string[] args) => StartInfoOf(ToolsDll, args);
 
-    private static ProcessStartInfo StartInfoOf(string program, string[] args)
+    /// <summary>Starts <paramref name="program"/> with the dotnet host that runs the tests.</summary>
+    public static ProcessStartInfo StartInfoOf(string program, IEnumerable<string> args)
     {
         string host = Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet" ? path : "dotnet";
         var info = new ProcessStartInfo(host)

@@ -16,7 +16,10 @@ public sealed class UiPictureTests
     [InlineData(1080, 1920)]
     public void TheHudShowsItsButtonsInTheirColours(int width, int height)
     {
-        WindowDisplay.Require();
+        if (WindowProcess.RanInChild(this, [width, height]))
+        {
+            return;
+        }
         using var game = new UiGame().Started();
 
         using PngPicture picture = Shoot(game, width, height);
@@ -32,7 +35,10 @@ public sealed class UiPictureTests
     [InlineData(1080, 1920)]
     public void TheWinPopupShowsItsPanelAndButtonsOverTheDimmedLevel(int width, int height)
     {
-        WindowDisplay.Require();
+        if (WindowProcess.RanInChild(this, [width, height]))
+        {
+            return;
+        }
         using var game = new UiGame().Started();
         WinPopupTests.WinLevel(game, 2, lastLevel: 2);
         game.Host.RunSeconds(1.5);

@@ -2,15 +2,37 @@ namespace Haymaker.Platform.Hosts.Window;
 
 /// <summary>
 /// Whether a window can be opened at all. The windowing library opens X11 windows only (on Wayland through XWayland),
-/// and when it cannot reach a display the native side crashes the process instead of failing: so look first.
+/// and when it cannot reach a display or make an OpenGL window the native side crashes the process instead of
+/// failing: so look first.
 /// </summary>
 public static class DisplayCheck
 {
-    /// <summary>Why no window can be opened, or none when the display answers.</summary>
+    /// <summary>Probes of a display that does not answer: a server busy or just starting gets a moment.</summary>
+    private const int ProbeAttempts = 4;
+
+    private static readonly TimeSpan ProbePause = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>
+    /// Why no window can be opened, or none when the display answers; then the probe's connection stays open until
+    /// <see cref="X11Probe.Release"/>.
+    /// </summary>
     public static string? MissingReason()
     {
         bool x11 = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD();
-        return MissingReason(Environment.GetEnvironmentVariable, x11) ?? (x11 ? X11Probe.Unreachable() : null);
+        string? missing = MissingReason(Environment.GetEnvironmentVariable, x11);
+        if (missing is not null || !x11)
+        {
+            return missing;
+        }
+        for (int attempt = 1; ; attempt++)
+        {
+            string? reason = X11Probe.Hold();
+            if (reason is null || attempt == ProbeAttempts || X11Probe.Answered(reason))
+            {
+                return reason;
+            }
+            Thread.Sleep(ProbePause * attempt);
+        }
     }
 
     /// <summary>The check on the environment alone, without asking the display.</summary>

@@ -17,25 +17,25 @@ public sealed unsafe class PictureSheet : IDisposable
     private Image _sheet;
     private bool _open;
 
-    /// <summary>Opens the drawing window; check <see cref="DisplayCheck.MissingReason()"/> first.</summary>
-    public PictureSheet(int count, int columns, int cellWidth, int cellHeight, int gap, Color background)
+    private PictureSheet(int count, int columns, int cellWidth, int cellHeight, int gap, Color background)
     {
         _columns = Math.Max(1, columns);
         _gap = gap;
         CellWidth = cellWidth;
         CellHeight = cellHeight;
         int rows = Math.Max(1, (count + _columns - 1) / _columns);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(cellWidth, cellHeight, "Haymaker contact sheet");
-        _open = Raylib.IsWindowReady();
-        if (!_open)
-        {
-            throw new InvalidOperationException("the drawing window could not be opened (is the display reachable?)");
-        }
+        _open = true;
         _renderer.LoadFont();
         int width = (_columns * cellWidth) + ((_columns + 1) * gap);
         int height = (rows * cellHeight) + ((rows + 1) * gap);
         _sheet = Raylib.GenImageColor(width, height, new Raylib_cs.Color(background.R, background.G, background.B, background.A));
+    }
+
+    /// <summary>Opens the drawing window and the sheet; none, with the reason, when the window cannot be opened.</summary>
+    public static PictureSheet? Open(int count, int columns, int cellWidth, int cellHeight, int gap, Color background, out string? reason)
+    {
+        reason = WindowStart.Open(cellWidth, cellHeight, "Haymaker contact sheet");
+        return reason is null ? new PictureSheet(count, columns, cellWidth, cellHeight, gap, background) : null;
     }
 
     public int CellWidth { get; }

@@ -47,18 +47,13 @@ public sealed unsafe partial class WindowHost
     /// </summary>
     public int Run(int? frames = null, string? screenshotPath = null, Action<DrawList>? buildFrame = null)
     {
-        if (DisplayCheck.MissingReason() is { } reason)
-        {
-            Console.Error.WriteLine($"Haymaker: {reason}.");
-            return 1;
-        }
         if (frames is <= 0)
         {
             frames = 1;
         }
-        if (!OpenWindow())
+        if (OpenWindow() is { } reason)
         {
-            Console.Error.WriteLine("Haymaker: the window could not be opened (is the display reachable?).");
+            Console.Error.WriteLine($"Haymaker: {reason}.");
             return 1;
         }
         _engine.Audio.UseOutput(Audio.RaylibAudioOutput.Open());
@@ -113,22 +108,19 @@ public sealed unsafe partial class WindowHost
         }
     }
 
-    private bool OpenWindow()
+    /// <summary>None once the window is open; otherwise why not.</summary>
+    private string? OpenWindow()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No high-DPI flag: with it, sizes change after a resize and the pointer drifts from the picture.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(Math.Max(1, _options.Width), Math.Max(1, _options.Height), _options.Title);
-        // Drawing without a window would crash in the native code.
-        if (!Raylib.IsWindowReady())
+        if (WindowStart.Open(_options.Width, _options.Height, _options.Title, ConfigFlags.ResizableWindow) is { } reason)
         {
-            return false;
+            return reason;
         }
         Raylib.SetWindowMinSize(135, 240);
         // Esc will close the top popup, not the game.
         Raylib.SetExitKey(KeyboardKey.Null);
         _hadFocus = Raylib.IsWindowFocused();
-        return true;
+        return null;
     }
 
     private void HandleKeys()

@@ -38,7 +38,10 @@ public sealed class WindowHostTests : IDisposable
     [InlineData(480, 960)]
     public void RunForFramesSavesWhatTheWindowShows(int width, int height)
     {
-        WindowDisplay.Require();
+        if (WindowProcess.RanInChild(this, [width, height]))
+        {
+            return;
+        }
         BuildScene();
         // A folder that does not exist yet: the host makes it.
         string shot = Path.Combine(_folder, "nested", "shot.png");
@@ -107,7 +110,10 @@ public sealed class WindowHostTests : IDisposable
     [SkippableFact]
     public void FontThatCannotBeLoadedFallsBackToTheBuiltInOneWithOneWarning()
     {
-        WindowDisplay.Require();
+        if (WindowProcess.RanInChild(this, []))
+        {
+            return;
+        }
         BuildScene();
         string shot = Path.Combine(_folder, "shot.png");
         var options = new WindowOptions { FontPath = Path.Combine(_folder, "missing.ttf") };

@@ -31,7 +31,10 @@ public sealed class FigureWindowTests : IDisposable
     [SkippableFact]
     public void TheWindowShowsTheFiguresInTheirSkins()
     {
-        WindowDisplay.Require();
+        if (WindowProcess.RanInChild(this, []))
+        {
+            return;
+        }
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         Camera camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = 1.5f;
