@@ -5,13 +5,31 @@ namespace Haymaker.Platform.Rendering;
 /// <summary>
 /// Splits a frame's drawing order into runs a renderer can keep as pictures: a command that is the same as the one
 /// drawn at its place in the previous frame is steady, and a run of enough steady commands is drawn once into a kept
-/// layer and shown from it until one of its commands changes. Changing commands (moving bodies, counters) form live
-/// runs drawn every frame. Runs keep the drawing order, so what lies between them still overlaps correctly.
+/// layer and shown from it until one of its commands changes; so is a shorter one that is costly to draw again (a text)
+/// or covers much of the view (a backdrop). Changing commands (moving bodies, counters) form live runs drawn every
+/// frame; changing commands far apart (a stickman at the bottom, a counter at the top) go into separate live runs, so
+/// a frame draws the places that change rather than the whole rectangle around them. Runs keep the drawing order, so
+/// what lies between them still overlaps correctly.
 /// </summary>
 public sealed class LayerPlan
 {
     /// <summary>Steady runs shorter than this are drawn live: a kept layer costs a picture of its own.</summary>
     public const int MinKeptCommands = 3;
+
+    /// <summary>A steady run covering this much of the view is kept however few its commands.</summary>
+    public const float LargeArea = ReferenceView.Width * ReferenceView.Height / 4f;
+
+    /// <summary>
+    /// A changing command joins the live run before it unless that would grow the run's rectangle by more than this
+    /// beyond the two rectangles' own areas (in square reference pixels).
+    /// </summary>
+    public const float SplitSlack = ReferenceView.Width * ReferenceView.Height / 32f;
+
+    /// <summary>
+    /// Changing commands that would split into more live runs than this in a row (confetti all over the view) stay one
+    /// run: every run is a pass of its own.
+    /// </summary>
+    public const int MaxLiveSplits = 8;
 
     /// <summary>Room around a command's shape for its smoothed edge, in reference-view pixels.</summary>
     private const float EdgeMargin = 4f;
@@ -21,7 +39,7 @@ public sealed class LayerPlan
     private ulong[] _signatures = new ulong[1024];
     private ulong[] _previous = new ulong[1024];
     private int _previousCount;
-    private LayerRun[] _runs = new LayerRun[64];
+    private LayerRun[] _runs = new LayerRun[256];
     private int _runCount;
     private long _frame;
 
@@ -66,7 +84,7 @@ public sealed class LayerPlan
             {
                 end++;
             }
-            AddRun(start, end - start, steady && end - start >= MinKeptCommands, order, commands, vertices);
+            AddRun(start, end - start, steady, order, commands, vertices);
             start = end;
         }
         (_previous, _signatures) = (_signatures, _previous);
@@ -75,18 +93,20 @@ public sealed class LayerPlan
 
     private bool IsSteady(int index) => index < _previousCount && _previous[index] == _signatures[index];
 
-    private void AddRun(int start, int count, bool keep, ReadOnlySpan<int> order, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<Vector2> vertices)
+    private void AddRun(int start, int count, bool steady, ReadOnlySpan<int> order, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<Vector2> vertices)
     {
         var bounds = new CommandBounds();
+        bool text = false;
         ulong key = Mix(Mix(0xCBF2_9CE4_8422_2325ul, (ulong)start), (ulong)count);
         for (int i = start; i < start + count; i++)
         {
             bounds.Add(in commands[order[i]], vertices);
+            text |= commands[order[i]].Kind == DrawCommandKind.Text;
             key = Mix(key, _signatures[i]);
         }
         int slot = -1;
         bool redraw = false;
-        if (keep)
+        if (steady && (count >= MinKeptCommands || text || Area(bounds.Min, bounds.Max) >= LargeArea))
         {
             slot = Find(key);
             if (slot < 0)
@@ -97,23 +117,68 @@ public sealed class LayerPlan
             if (slot >= 0)
             {
                 _slots[slot] = new Slot(key, _frame, true);
+                Append(new LayerRun(start, count, bounds.Min - new Vector2(EdgeMargin), bounds.Max + new Vector2(EdgeMargin), slot, redraw));
+                return;
             }
         }
-        Vector2 min = bounds.Min - new Vector2(EdgeMargin);
-        Vector2 max = bounds.Max + new Vector2(EdgeMargin);
-        if (slot < 0 && _runCount > 0 && !_runs[_runCount - 1].IsKept)
+        AddLive(start, count, order, commands, vertices);
+    }
+
+    /// <summary>Adds drawn-live commands, each to the live run before it when that one is near, else to a new one.</summary>
+    private void AddLive(int start, int count, ReadOnlySpan<int> order, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<Vector2> vertices)
+    {
+        int first = _runCount;
+        if (first > 0 && !_runs[first - 1].IsKept)
         {
-            // Live runs side by side are drawn as one.
-            LayerRun before = _runs[_runCount - 1];
-            _runs[_runCount - 1] = before with { Count = before.Count + count, Min = Vector2.Min(before.Min, min), Max = Vector2.Max(before.Max, max) };
-            return;
+            // The live runs since the last kept one belong to the same stretch.
+            while (first > 0 && !_runs[first - 1].IsKept)
+            {
+                first--;
+            }
         }
+        for (int i = start; i < start + count; i++)
+        {
+            var one = new CommandBounds();
+            one.Add(in commands[order[i]], vertices);
+            Vector2 min = one.Min - new Vector2(EdgeMargin);
+            Vector2 max = one.Max + new Vector2(EdgeMargin);
+            if (_runCount > first)
+            {
+                LayerRun before = _runs[_runCount - 1];
+                Vector2 joinedMin = Vector2.Min(before.Min, min);
+                Vector2 joinedMax = Vector2.Max(before.Max, max);
+                if (Area(joinedMin, joinedMax) <= Area(before.Min, before.Max) + Area(min, max) + SplitSlack
+                    || _runCount - first >= MaxLiveSplits)
+                {
+                    _runs[_runCount - 1] = before with { Count = before.Count + 1, Min = joinedMin, Max = joinedMax };
+                    continue;
+                }
+            }
+            Append(new LayerRun(i, 1, min, max, -1, false));
+        }
+        if (_runCount - first >= MaxLiveSplits)
+        {
+            // Too scattered to be worth the passes: one run around all of it.
+            LayerRun all = _runs[first];
+            for (int r = first + 1; r < _runCount; r++)
+            {
+                all = all with { Count = all.Count + _runs[r].Count, Min = Vector2.Min(all.Min, _runs[r].Min), Max = Vector2.Max(all.Max, _runs[r].Max) };
+            }
+            _runs[first] = all;
+            _runCount = first + 1;
+        }
+    }
+
+    private void Append(in LayerRun run)
+    {
         if (_runCount == _runs.Length)
         {
             Array.Resize(ref _runs, _runs.Length * 2);
         }
-        _runs[_runCount++] = new LayerRun(start, count, min, max, slot, redraw);
+        _runs[_runCount++] = run;
     }
+
+    private static float Area(Vector2 min, Vector2 max) => Math.Max(0f, max.X - min.X) * Math.Max(0f, max.Y - min.Y);
 
     private int Find(ulong key)
     {

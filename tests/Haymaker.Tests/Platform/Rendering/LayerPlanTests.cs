@@ -49,12 +49,12 @@ public sealed class LayerPlanTests
 
         Assert.Equal(
             [
-                // Nothing to compare with yet: all live.
-                "L9",
+                // Nothing to compare with yet: all live, the hills, the ball and the panel each in their own place.
+                "L4 L1 L4",
                 "K+4 L1 K+4",
                 "K4 L1 K4",
-                // A hill changes colour: it is drawn live, with its neighbours too few to keep apart and the ball.
-                "L5 K4",
+                // A hill changes colour: it is drawn live with its neighbours, too few and small to keep apart, the ball beside.
+                "L4 L1 K4",
                 "K+4 L1 K4",
                 "K4 L1 K4",
                 // The counter changes: the panel stays kept, the counter is live for a frame, then all is kept again.
@@ -85,8 +85,8 @@ public sealed class LayerPlanTests
         var plan = new LayerPlan(layers: 1);
         plan.Plan(Frame(100f, Sky, "12"));
 
-        Assert.Equal("K+4 L5", Plan(plan, Frame(110f, Sky, "12")));
-        Assert.Equal("K4 L5", Plan(plan, Frame(120f, Sky, "12")));
+        Assert.Equal("K+4 L1 L4", Plan(plan, Frame(110f, Sky, "12")));
+        Assert.Equal("K4 L1 L4", Plan(plan, Frame(120f, Sky, "12")));
     }
 
     [Fact]
@@ -98,8 +98,48 @@ public sealed class LayerPlanTests
 
         plan.Invalidate();
 
-        Assert.Equal("L9", Plan(plan, Frame(120f, Sky, "12")));
+        Assert.Equal("L4 L1 L4", Plan(plan, Frame(120f, Sky, "12")));
         Assert.Equal("K+4 L1 K+4", Plan(plan, Frame(130f, Sky, "12")));
+    }
+
+    [Fact]
+    public void ABackdropOrATextIsKeptAloneWhileWhatChangesBetweenIsLive()
+    {
+        var plan = new LayerPlan();
+        string[] seen = new string[3];
+        for (int frame = 0; frame < seen.Length; frame++)
+        {
+            // A loading screen: the backdrop, a growing bar, the title.
+            var list = new DrawList();
+            list.Rectangle(0f, 0f, 1080f, 1920f, Sky);
+            list.Rectangle(190f, 1478f, 100f + (frame * 10f), 44f, Ink);
+            list.Text("HAYMAKER", new Vector2(540f, 720f), 150f, Ink, TextAnchor.MiddleCenter, Sky, 10f);
+            seen[frame] = Plan(plan, list);
+        }
+
+        Assert.Equal(["L2 L1", "K+1 L1 K+1", "K1 L1 K1"], seen);
+        LayerRun bar = plan.Runs[1];
+        Assert.True(bar.Min.Y >= 1400f && bar.Max.Y <= 1600f && bar.Max.X - bar.Min.X < 200f, $"{bar.Min} {bar.Max}");
+    }
+
+    [Fact]
+    public void ChangesScatteredOverTheViewStayOneLiveRunAroundThemAll()
+    {
+        var plan = new LayerPlan();
+        var list = new DrawList();
+        // Confetti: small pieces far apart, in an order that jumps about.
+        for (int i = 0; i < 40; i++)
+        {
+            list.Circle(new Vector2((i * 397 % 1000) + 40f, (i * 677 % 1800) + 60f), 10f, Ink);
+        }
+
+        Assert.Equal("L40", Plan(plan, list));
+        LayerRun all = plan.Runs[0];
+        ReadOnlySpan<DrawCommand> commands = list.Commands;
+        foreach (DrawCommand c in commands)
+        {
+            Assert.True(c.A.X - c.Radius >= all.Min.X && c.A.Y - c.Radius >= all.Min.Y && c.A.X + c.Radius <= all.Max.X && c.A.Y + c.Radius <= all.Max.Y, $"{c.A}");
+        }
     }
 
     private static string Plan(LayerPlan plan, DrawList list)
