@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Haymaker.Platform.Rendering;
 
 /// <summary>
-/// Splits a frame's drawing order into runs a renderer can keep as pictures: a command that is the same as the one
-/// drawn at its place in the previous frame is steady, and a run of enough steady commands is drawn once into a kept
+/// Splits a frame's drawing order into runs a renderer can keep as pictures: a command that is the same as the ones
+/// drawn at its place in the last <see cref="SteadyFrames"/> frames is steady, and a run of enough steady commands is drawn once into a kept
 /// layer and shown from it until one of its commands changes; so is a shorter one that is costly to draw again (a text)
 /// or covers much of the view (a backdrop). Changing commands (moving bodies, counters) form live runs drawn every
 /// frame; changing commands far apart (a stickman at the bottom, a counter at the top) go into separate live runs, so
@@ -15,6 +15,12 @@ public sealed class LayerPlan
 {
     /// <summary>Steady runs shorter than this are drawn live: a kept layer costs a picture of its own.</summary>
     public const int MinKeptCommands = 3;
+
+    /// <summary>
+    /// Frames a command must stay the same before it joins a kept layer: a body that comes to rest for a frame or two
+    /// would otherwise change where a kept run ends, and its whole layer would be drawn again, twice.
+    /// </summary>
+    public const int SteadyFrames = 4;
 
     /// <summary>A steady run covering this much of the view is kept however few its commands.</summary>
     public const float LargeArea = ReferenceView.Width * ReferenceView.Height / 4f;
@@ -38,6 +44,7 @@ public sealed class LayerPlan
     // Sized for a busy frame (about 700 commands), so a level coming into view does not grow them.
     private ulong[] _signatures = new ulong[1024];
     private ulong[] _previous = new ulong[1024];
+    private int[] _streaks = new int[1024];
     private int _previousCount;
     private LayerRun[] _runs = new LayerRun[256];
     private int _runCount;
@@ -57,6 +64,7 @@ public sealed class LayerPlan
     public void Invalidate()
     {
         Array.Clear(_slots);
+        Array.Clear(_streaks);
         _previousCount = 0;
     }
 
@@ -68,11 +76,14 @@ public sealed class LayerPlan
         ReadOnlySpan<Vector2> vertices = list.Vertices;
         if (_signatures.Length < order.Length)
         {
-            _signatures = new ulong[order.Length * 2];
+            Array.Resize(ref _signatures, order.Length * 2);
+            Array.Resize(ref _streaks, order.Length * 2);
         }
         for (int i = 0; i < order.Length; i++)
         {
             _signatures[i] = Signature(in commands[order[i]], vertices);
+            bool same = i < _previousCount && _previous[i] == _signatures[i];
+            _streaks[i] = same ? Math.Min(_streaks[i] + 1, SteadyFrames) : 0;
         }
         _runCount = 0;
         int start = 0;
@@ -87,11 +98,15 @@ public sealed class LayerPlan
             AddRun(start, end - start, steady, order, commands, vertices);
             start = end;
         }
+        if (_previous.Length < _signatures.Length)
+        {
+            Array.Resize(ref _previous, _signatures.Length);
+        }
         (_previous, _signatures) = (_signatures, _previous);
         _previousCount = order.Length;
     }
 
-    private bool IsSteady(int index) => index < _previousCount && _previous[index] == _signatures[index];
+    private bool IsSteady(int index) => _streaks[index] >= SteadyFrames;
 
     private void AddRun(int start, int count, bool steady, ReadOnlySpan<int> order, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<Vector2> vertices)
     {

@@ -34,42 +34,56 @@ public sealed class LayerPlanTests
     [Fact]
     public void SteadyRunsAreDrawnOnceAndRedrawnOnlyWhenWhatTheyShowChanges()
     {
+        const int Wait = LayerPlan.SteadyFrames - 1;
         var plan = new LayerPlan();
-        string[] seen =
-        [
-            Plan(plan, Frame(100f, Sky, "12")),
-            Plan(plan, Frame(110f, Sky, "12")),
-            Plan(plan, Frame(120f, Sky, "12")),
-            Plan(plan, Frame(130f, Ink, "12")),
-            Plan(plan, Frame(140f, Ink, "12")),
-            Plan(plan, Frame(150f, Ink, "12")),
-            Plan(plan, Frame(160f, Ink, "13")),
-            Plan(plan, Frame(170f, Ink, "13")),
-        ];
+        var seen = new List<string>();
+        float ball = 100f;
+        void Play(int frames, Color hill, string coins)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                seen.Add(Plan(plan, Frame(ball += 10f, hill, coins)));
+            }
+        }
 
-        Assert.Equal(
-            [
-                // Nothing to compare with yet: all live, the hills, the ball and the panel each in their own place.
-                "L4 L1 L4",
-                "K+4 L1 K+4",
-                "K4 L1 K4",
-                // A hill changes colour: it is drawn live with its neighbours, too few and small to keep apart, the ball beside.
-                "L4 L1 K4",
-                "K+4 L1 K4",
-                "K4 L1 K4",
-                // The counter changes: the panel stays kept, the counter is live for a frame, then all is kept again.
-                "K4 L1 K+3 L1",
-                "K4 L1 K+4",
-            ],
-            seen);
+        Play(LayerPlan.SteadyFrames + 2, Sky, "12");
+        Play(LayerPlan.SteadyFrames + 2, Ink, "12");
+        Play(LayerPlan.SteadyFrames + 1, Ink, "13");
+
+        string[] expected =
+        [
+            // Nothing to compare with yet, then not steady for long enough: all live, the hills, the ball and the
+            // panel each in their own place.
+            "L4 L1 L4", .. Enumerable.Repeat("L4 L1 L4", Wait),
+            "K+4 L1 K+4",
+            "K4 L1 K4",
+            // A hill changes colour: it is drawn live with its neighbours, too few and small to keep apart.
+            .. Enumerable.Repeat("L4 L1 K4", LayerPlan.SteadyFrames),
+            "K+4 L1 K4",
+            "K4 L1 K4",
+            // The counter changes: the panel stays kept and the counter is live until it has settled.
+            "K4 L1 K+3 L1", .. Enumerable.Repeat("K4 L1 K3 L1", Wait),
+            "K4 L1 K+4",
+        ];
+        Assert.Equal(expected, seen);
+    }
+
+    [Fact]
+    public void ABodyThatRestsForAFrameLeavesTheLayersAroundItAsTheyAre()
+    {
+        var plan = new LayerPlan();
+        float[] balls = [.. Enumerable.Range(0, LayerPlan.SteadyFrames + 1).Select(i => 100f + (i * 10f)), 150f, 150f, 160f, 170f];
+        string[] seen = [.. balls.Select(ball => Plan(plan, Frame(ball, Sky, "12")))];
+
+        Assert.Equal("K+4 L1 K+4", seen[LayerPlan.SteadyFrames]);
+        Assert.All(seen[(LayerPlan.SteadyFrames + 1)..], s => Assert.Equal("K4 L1 K4", s));
     }
 
     [Fact]
     public void AKeptRunCoversEverythingItsCommandsCanTouch()
     {
         var plan = new LayerPlan();
-        plan.Plan(Frame(100f, Sky, "12"));
-        plan.Plan(Frame(110f, Sky, "12"));
+        Settle(plan);
 
         LayerRun hills = plan.Runs[0];
         Assert.True(hills.IsKept);
@@ -83,7 +97,7 @@ public sealed class LayerPlanTests
     public void WithEveryLayerInUseTheRestIsDrawnLive()
     {
         var plan = new LayerPlan(layers: 1);
-        plan.Plan(Frame(100f, Sky, "12"));
+        Settle(plan, frames: LayerPlan.SteadyFrames);
 
         Assert.Equal("K+4 L1 L4", Plan(plan, Frame(110f, Sky, "12")));
         Assert.Equal("K4 L1 L4", Plan(plan, Frame(120f, Sky, "12")));
@@ -93,12 +107,12 @@ public sealed class LayerPlanTests
     public void ForgettingTheLayersDrawsThemAgain()
     {
         var plan = new LayerPlan();
-        plan.Plan(Frame(100f, Sky, "12"));
-        plan.Plan(Frame(110f, Sky, "12"));
+        Settle(plan);
 
         plan.Invalidate();
 
         Assert.Equal("L4 L1 L4", Plan(plan, Frame(120f, Sky, "12")));
+        Settle(plan, frames: LayerPlan.SteadyFrames - 1);
         Assert.Equal("K+4 L1 K+4", Plan(plan, Frame(130f, Sky, "12")));
     }
 
@@ -106,7 +120,7 @@ public sealed class LayerPlanTests
     public void ABackdropOrATextIsKeptAloneWhileWhatChangesBetweenIsLive()
     {
         var plan = new LayerPlan();
-        string[] seen = new string[3];
+        string[] seen = new string[LayerPlan.SteadyFrames + 2];
         for (int frame = 0; frame < seen.Length; frame++)
         {
             // A loading screen: the backdrop, a growing bar, the title.
@@ -117,7 +131,7 @@ public sealed class LayerPlanTests
             seen[frame] = Plan(plan, list);
         }
 
-        Assert.Equal(["L2 L1", "K+1 L1 K+1", "K1 L1 K1"], seen);
+        Assert.Equal(["L2 L1", .. Enumerable.Repeat("L2 L1", LayerPlan.SteadyFrames - 1), "K+1 L1 K+1", "K1 L1 K1"], seen);
         LayerRun bar = plan.Runs[1];
         Assert.True(bar.Min.Y >= 1400f && bar.Max.Y <= 1600f && bar.Max.X - bar.Min.X < 200f, $"{bar.Min} {bar.Max}");
     }
@@ -139,6 +153,15 @@ public sealed class LayerPlanTests
         foreach (DrawCommand c in commands)
         {
             Assert.True(c.A.X - c.Radius >= all.Min.X && c.A.Y - c.Radius >= all.Min.Y && c.A.X + c.Radius <= all.Max.X && c.A.Y + c.Radius <= all.Max.Y, $"{c.A}");
+        }
+    }
+
+    /// <summary>Plans frames with only the ball moving, until the rest is kept.</summary>
+    private static void Settle(LayerPlan plan, int frames = LayerPlan.SteadyFrames + 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            plan.Plan(Frame(100f + (i * 5f), Sky, "12"));
         }
     }
 
