@@ -35,7 +35,7 @@ public sealed class LayerPlan
     /// Changing commands that would split into more live runs than this in a row (confetti all over the view) stay one
     /// run: every run is a pass of its own.
     /// </summary>
-    public const int MaxLiveSplits = 8;
+    public const int MaxLiveSplits = 32;
 
     /// <summary>Room around a command's shape for its smoothed edge, in reference-view pixels.</summary>
     private const float EdgeMargin = 4f;

@@ -142,12 +142,12 @@ public sealed class LayerPlanTests
         var plan = new LayerPlan();
         var list = new DrawList();
         // Confetti: small pieces far apart, in an order that jumps about.
-        for (int i = 0; i < 40; i++)
+        for (int i = 0; i < LayerPlan.MaxLiveSplits * 3; i++)
         {
             list.Circle(new Vector2((i * 397 % 1000) + 40f, (i * 677 % 1800) + 60f), 10f, Ink);
         }
 
-        Assert.Equal("L40", Plan(plan, list));
+        Assert.Equal($"L{LayerPlan.MaxLiveSplits * 3}", Plan(plan, list));
         LayerRun all = plan.Runs[0];
         ReadOnlySpan<DrawCommand> commands = list.Commands;
         foreach (DrawCommand c in commands)
