@@ -45,6 +45,9 @@ public sealed class LayerPlan
     private ulong[] _signatures = new ulong[1024];
     private ulong[] _previous = new ulong[1024];
     private int[] _streaks = new int[1024];
+    private int[] _previousStreaks = new int[1024];
+    private int[] _sortKeys = new int[1024];
+    private int[] _previousSortKeys = new int[1024];
     private int _previousCount;
     private LayerRun[] _runs = new LayerRun[256];
     private int _runCount;
@@ -64,7 +67,6 @@ public sealed class LayerPlan
     public void Invalidate()
     {
         Array.Clear(_slots);
-        Array.Clear(_streaks);
         _previousCount = 0;
     }
 
@@ -76,15 +78,12 @@ public sealed class LayerPlan
         ReadOnlySpan<Vector2> vertices = list.Vertices;
         if (_signatures.Length < order.Length)
         {
-            Array.Resize(ref _signatures, order.Length * 2);
-            Array.Resize(ref _streaks, order.Length * 2);
+            int size = order.Length * 2;
+            Array.Resize(ref _signatures, size);
+            Array.Resize(ref _streaks, size);
+            Array.Resize(ref _sortKeys, size);
         }
-        for (int i = 0; i < order.Length; i++)
-        {
-            _signatures[i] = Signature(in commands[order[i]], vertices);
-            bool same = i < _previousCount && _previous[i] == _signatures[i];
-            _streaks[i] = same ? Math.Min(_streaks[i] + 1, SteadyFrames) : 0;
-        }
+        Compare(order, commands, vertices);
         _runCount = 0;
         int start = 0;
         while (start < order.Length)
@@ -101,9 +100,51 @@ public sealed class LayerPlan
         if (_previous.Length < _signatures.Length)
         {
             Array.Resize(ref _previous, _signatures.Length);
+            Array.Resize(ref _previousStreaks, _signatures.Length);
+            Array.Resize(ref _previousSortKeys, _signatures.Length);
         }
         (_previous, _signatures) = (_signatures, _previous);
+        (_previousStreaks, _streaks) = (_streaks, _previousStreaks);
+        (_previousSortKeys, _sortKeys) = (_sortKeys, _previousSortKeys);
         _previousCount = order.Length;
+    }
+
+    /// <summary>
+    /// Signs each command and counts the frames it has stayed the same. Commands are compared with the ones at the same
+    /// place among those of their sort key, so confetti that comes and goes does not shift what is drawn above it.
+    /// </summary>
+    private void Compare(ReadOnlySpan<int> order, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<Vector2> vertices)
+    {
+        int before = 0;
+        int start = 0;
+        while (start < order.Length)
+        {
+            int key = commands[order[start]].SortKey;
+            int end = start + 1;
+            while (end < order.Length && commands[order[end]].SortKey == key)
+            {
+                end++;
+            }
+            while (before < _previousCount && _previousSortKeys[before] < key)
+            {
+                before++;
+            }
+            int beforeEnd = before;
+            while (beforeEnd < _previousCount && _previousSortKeys[beforeEnd] == key)
+            {
+                beforeEnd++;
+            }
+            for (int i = start; i < end; i++)
+            {
+                _signatures[i] = Signature(in commands[order[i]], vertices);
+                _sortKeys[i] = key;
+                int then = before + (i - start);
+                bool same = then < beforeEnd && _previous[then] == _signatures[i];
+                _streaks[i] = same ? Math.Min(_previousStreaks[then] + 1, SteadyFrames) : 0;
+            }
+            before = beforeEnd;
+            start = end;
+        }
     }
 
     private bool IsSteady(int index) => _streaks[index] >= SteadyFrames;
@@ -112,7 +153,8 @@ public sealed class LayerPlan
     {
         var bounds = new CommandBounds();
         bool text = false;
-        ulong key = Mix(Mix(0xCBF2_9CE4_8422_2325ul, (ulong)start), (ulong)count);
+        // Where the run starts is left out: the same commands make the same picture wherever they fall in the order.
+        ulong key = Mix(0xCBF2_9CE4_8422_2325ul, (ulong)count);
         for (int i = start; i < start + count; i++)
         {
             bounds.Add(in commands[order[i]], vertices);

@@ -137,6 +137,27 @@ public sealed class LayerPlanTests
     }
 
     [Fact]
+    public void PiecesComingAndGoingBelowLeaveTheLayersAboveAsTheyAre()
+    {
+        var plan = new LayerPlan();
+        string[] seen = new string[LayerPlan.SteadyFrames + 6];
+        for (int frame = 0; frame < seen.Length; frame++)
+        {
+            DrawList list = Frame(100f, Sky, "12");
+            // Sparks under the panel: one more every frame, then one fewer.
+            list.SortKey = 1;
+            for (int i = 0; i < 2 + (frame % 2); i++)
+            {
+                list.Circle(new Vector2(500f + (i * 20f), 400f + frame), 5f, Ink);
+            }
+            seen[frame] = Plan(plan, list);
+        }
+
+        Assert.Equal("K+5 L2 K+4", seen[LayerPlan.SteadyFrames]);
+        Assert.All(seen[(LayerPlan.SteadyFrames + 1)..], s => Assert.Matches(@"^K5 L\d K4$", s));
+    }
+
+    [Fact]
     public void ChangesScatteredOverTheViewStayOneLiveRunAroundThemAll()
     {
         var plan = new LayerPlan();
@@ -154,6 +175,25 @@ public sealed class LayerPlanTests
         {
             Assert.True(c.A.X - c.Radius >= all.Min.X && c.A.Y - c.Radius >= all.Min.Y && c.A.X + c.Radius <= all.Max.X && c.A.Y + c.Radius <= all.Max.Y, $"{c.A}");
         }
+    }
+
+    [Fact]
+    public void PlanningAFrameAllocatesNothingOnceTheBuffersHaveGrown()
+    {
+        var plan = new LayerPlan();
+        DrawList[] frames = [.. Enumerable.Range(0, 8).Select(i => Frame(100f + (i * 10f), i % 2 == 0 ? Sky : Ink, "12"))];
+        foreach (DrawList frame in frames)
+        {
+            plan.Plan(frame);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            plan.Plan(frames[i % frames.Length]);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     /// <summary>Plans frames with only the ball moving, until the rest is kept.</summary>
