@@ -4,6 +4,13 @@ namespace Haymaker.Tests.Support;
 /// The bytes this thread allocated on each of a run of frames, kept in an array made beforehand, so a failure names
 /// the frames that allocated and how much instead of one total.
 /// </summary>
+/// <remarks>
+/// The thread's counter is its allocation context's bytes less the context's unused rest. When a background
+/// collection ends its mark phase it voids every thread's context without taking that rest off, so a thread that
+/// allocates nothing still sees its counter jump by the rest (up to one 8 KB allocation quantum) in whichever frame
+/// the collection happens to end. A blocking collection hands the rest back properly and leaves the context empty,
+/// so one just before the frames makes the counter move only when a frame really allocates.
+/// </remarks>
 public sealed class FrameAllocations
 {
     private readonly long[] _bytes;
@@ -18,6 +25,7 @@ public sealed class FrameAllocations
     public static FrameAllocations Measure(int frames, Action frame)
     {
         var run = new FrameAllocations(frames);
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         long last = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++)
         {
