@@ -13,14 +13,24 @@ namespace Haymaker.Platform.Physics;
 /// </summary>
 internal sealed class ContactTracker
 {
-    private readonly Dictionary<Contact, ContactRecord> _byContact = new(256);
-    private readonly Dictionary<long, ContactRecord> _byPair = new(256);
-    private readonly List<ContactRecord> _records = new(256);
-    private readonly Stack<ContactRecord> _pool = new(64);
+    /// <summary>
+    /// Touching pairs the tables and the record pool are made for at once, above a level's busiest moment (about
+    /// 2000), so a new peak mid-game neither grows a table nor makes a record.
+    /// </summary>
+    private const int PeakPairs = 2048;
+
+    private readonly Dictionary<Contact, ContactRecord> _byContact = new(2 * PeakPairs);
+    private readonly Dictionary<long, ContactRecord> _byPair = new(2 * PeakPairs);
+    private readonly List<ContactRecord> _records = new(2 * PeakPairs);
+    private readonly Stack<ContactRecord> _pool = new(2 * PeakPairs);
     private readonly Collision2D _collision = new();
 
     public ContactTracker(World world)
     {
+        for (int i = 0; i < PeakPairs; i++)
+        {
+            _pool.Push(new ContactRecord());
+        }
         world.ContactManager.BeginContact = OnBegin;
         world.ContactManager.EndContact = OnEnd;
         world.ContactManager.PreSolve = OnPreSolve;

@@ -5,7 +5,7 @@ namespace Haymaker.Platform.Tweens;
 /// <summary>
 /// One running tween: a start time, a delay, a duration, an ease and loops, evaluated at the engine clock's time.
 /// Setters return the tween so that a start reads as one chain. A handle stays valid after the tween ends:
-/// tweens are never recycled, so a kept handle can only ever control its own tween.
+/// tweens are never recycled for another use (a clip only replays its own), so a kept handle can only ever control its own tween.
 /// </summary>
 public sealed partial class Tween
 {

@@ -39,6 +39,7 @@ public sealed class TweenClip : Component
 
     private Tween? _tween;
     private Vector4? _start;
+    private (TweenClipKind Kind, Vector2 To, float Duration, int Vibrato) _built;
 
     /// <summary>The tween of the latest play, or none.</summary>
     public Tween? CurrentTween => _tween;
@@ -46,22 +47,21 @@ public sealed class TweenClip : Component
     /// <summary>Stops the current play and plays again from the start value.</summary>
     public void Restart()
     {
+        // A clip played again (a shake on every punch) replays its own tween rather than making a new one each time.
+        if (_tween is { IsActive: true } or { IsComplete: true } && _built == (Kind, To, Duration, Vibrato))
+        {
+            Configure(_tween);
+            _tween.Restart();
+            return;
+        }
         Stop();
         _tween = Build();
         if (_tween is null)
         {
             return;
         }
-        _tween.SetEase(Ease).SetDelay(Delay).SetLoops(Loops, LoopType).SetRelative(Relative).SetId(Id);
-        _tween.Clip = this;
-        if (UseFrom)
-        {
-            _tween.SetFrom(From);
-        }
-        else if (_start is Vector4 start)
-        {
-            _tween.SetFrom(start);
-        }
+        _built = (Kind, To, Duration, Vibrato);
+        Configure(_tween);
         _tween.Rewind();
     }
 
@@ -93,6 +93,20 @@ public sealed class TweenClip : Component
     {
         Engine.Tweens.Unregister(this);
         Stop();
+    }
+
+    private void Configure(Tween tween)
+    {
+        tween.SetEase(Ease).SetDelay(Delay).SetLoops(Loops, LoopType).SetRelative(Relative).SetId(Id);
+        tween.Clip = this;
+        if (UseFrom)
+        {
+            tween.SetFrom(From);
+        }
+        else if (_start is Vector4 start)
+        {
+            tween.SetFrom(start);
+        }
     }
 
     private Tween? Build()

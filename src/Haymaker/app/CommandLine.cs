@@ -27,6 +27,7 @@ public sealed class CommandLine
     };
     private readonly Option<string?> Profile = new("--profile") { Description = "Keep the player's data in this folder", HelpName = "DIR" };
     private readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save the window's picture as a PNG after the frames (default 480, past the loading screen) and exit", HelpName = "FILE" };
+    private readonly Option<bool> FrameStats = new("--frame-stats") { Description = "Print the window's frame times (p50, p99, worst) when it closes" };
     private readonly Option<List<System.Numerics.Vector2>?> Punch = new("--punch")
     {
         Description = $"Play the level by punching at each point in turn (view pixels of {ReferenceView.Width}x{ReferenceView.Height}, origin top-left), then print the result",
@@ -41,24 +42,8 @@ public sealed class CommandLine
 
     private GameOptions? Read(string[] args, TextWriter output, TextWriter error, out int exitCode)
     {
-        RootCommand root = Build();
-        ParseResult result = root.Parse(args);
-        exitCode = 0;
-        if (result.Errors.Count > 0)
+        if (ParseOrEnd(Build(), args, output, error, out exitCode) is not { } result)
         {
-            foreach (ParseError e in result.Errors)
-            {
-                error.WriteLine(e.Message);
-            }
-            error.WriteLine();
-            ShowHelp(root, error);
-            exitCode = UsageExitCode;
-            return null;
-        }
-        if (result.Action is not null)
-        {
-            // --help or --version: let the library print and end.
-            exitCode = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
             return null;
         }
         return new GameOptions
@@ -68,6 +53,7 @@ public sealed class CommandLine
             Level = result.GetValue(Level),
             Profile = result.GetValue(Profile),
             Screenshot = result.GetValue(Screenshot),
+            FrameStats = result.GetValue(FrameStats),
             // A list option left out reads as an empty list; left out means no script.
             Punches = result.GetResult(Punch) is null ? null : result.GetValue(Punch),
             SoakStore = result.GetValue(SoakStore),
@@ -78,7 +64,7 @@ public sealed class CommandLine
     {
         var root = new RootCommand("Haymaker: press, aim and punch the stickmen off the level.")
         {
-            Headless, Frames, Level, Profile, Screenshot, Punch, SoakStore,
+            Headless, Frames, Level, Profile, Screenshot, FrameStats, Punch, SoakStore,
         };
         foreach (Option<string?> path in new[] { Profile, Screenshot })
         {
@@ -95,6 +81,10 @@ public sealed class CommandLine
             if (r.GetValue(Headless) && r.GetResult(Screenshot) is not null)
             {
                 r.AddError("--screenshot needs the window; leave out --headless.");
+            }
+            if (r.GetValue(Headless) && r.GetResult(FrameStats) is not null)
+            {
+                r.AddError("--frame-stats times the window; leave out --headless.");
             }
         });
         return root;
@@ -127,6 +117,30 @@ public sealed class CommandLine
         return null;
     };
 
-    private static void ShowHelp(RootCommand root, TextWriter to) =>
-        root.Parse("--help").Invoke(new InvocationConfiguration { Output = to, Error = to });
+    /// <summary>
+    /// The parsed arguments to read options from, or none with the exit code to end with: bad arguments print their
+    /// problems and the usage (2); --help and --version print and end (0).
+    /// </summary>
+    internal static ParseResult? ParseOrEnd(RootCommand root, string[] args, TextWriter output, TextWriter error, out int exitCode)
+    {
+        ParseResult result = root.Parse(args);
+        exitCode = 0;
+        if (result.Errors.Count > 0)
+        {
+            foreach (ParseError e in result.Errors)
+            {
+                error.WriteLine(e.Message);
+            }
+            error.WriteLine();
+            root.Parse("--help").Invoke(new InvocationConfiguration { Output = error, Error = error });
+            exitCode = UsageExitCode;
+            return null;
+        }
+        if (result.Action is not null)
+        {
+            exitCode = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+            return null;
+        }
+        return result;
+    }
 }

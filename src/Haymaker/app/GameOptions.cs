@@ -18,6 +18,9 @@ public sealed record GameOptions
 
     public string? Screenshot { get; init; }
 
+    /// <summary>Print the window's frame times when it closes.</summary>
+    public bool FrameStats { get; init; }
+
     /// <summary>Points to punch at in turn, in reference-view pixels.</summary>
     public IReadOnlyList<System.Numerics.Vector2>? Punches { get; init; }
 

@@ -18,9 +18,30 @@ public sealed class LandingDust : Component, IContactListener2D
     [Authored]
     private float _interval = 0.4f;
 
+    /// <summary>Puffs of one body out at once: a puff shows for 2 s and a body raises one every 0.4 s at most.</summary>
+    private const int PuffsAtOnce = 5;
+
     private double _lastPuff = double.NegativeInfinity;
+    private ObjectPoolManager? _reservedIn;
 
     public int Puffs { get; private set; }
+
+    protected override void Start()
+    {
+        if (_dust is not null && GameController.Instance.PoolManager is { } pool)
+        {
+            pool.Reserve(_dust, PuffsAtOnce);
+            _reservedIn = pool;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_dust is not null && _reservedIn is { IsAlive: true } pool)
+        {
+            pool.Unreserve(_dust, PuffsAtOnce);
+        }
+    }
 
     public void OnCollisionEnter2D(Collision2D collision)
     {

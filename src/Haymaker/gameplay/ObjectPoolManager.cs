@@ -15,10 +15,37 @@ public sealed class ObjectPoolManager : Component
     private int _initialCapacity = 32;
 
     private readonly Dictionary<string, Queue<SceneObject>> _pool = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (int Made, int Reserved)> _counts = new(StringComparer.Ordinal);
 
     public void SetInitialCapacity(int capacity) => _initialCapacity = capacity;
 
     public int IdleCount(Template template) => _pool.TryGetValue(template.RootName, out Queue<SceneObject>? queue) ? queue.Count : 0;
+
+    /// <summary>
+    /// Adds <paramref name="count"/> to the objects of the template that may be out at once, and makes idle ones now
+    /// until that many exist, so a busy moment later reuses instead of building objects mid-game.
+    /// </summary>
+    public void Reserve(Template template, int count)
+    {
+        if (!IsAlive)
+        {
+            return;
+        }
+        (int made, int reserved) = Counts(template.RootName);
+        reserved += count;
+        _counts[template.RootName] = (made, reserved);
+        while (Counts(template.RootName).Made < reserved)
+        {
+            DespawnGameObject(Create(template, template.Instantiate(), false));
+        }
+    }
+
+    /// <summary>Gives back a reservation; the objects stay pooled for the next one.</summary>
+    public void Unreserve(Template template, int count)
+    {
+        (int made, int reserved) = Counts(template.RootName);
+        _counts[template.RootName] = (made, Math.Max(0, reserved - count));
+    }
 
     public SceneObject? SpawnGameObject(Template template, bool setActive)
     {
@@ -83,6 +110,7 @@ public sealed class ObjectPoolManager : Component
                     item.SetActive(false);
                 }
                 Destroy(item);
+                Forget(template.RootName);
             }
         }
     }
@@ -98,6 +126,7 @@ public sealed class ObjectPoolManager : Component
             DestroyAll(GetPool(template));
             return;
         }
+        _counts.Clear();
         foreach (Queue<SceneObject> queue in _pool.Values)
         {
             DestroyAll(queue);
@@ -137,22 +166,34 @@ public sealed class ObjectPoolManager : Component
         return item;
     }
 
-    private static SceneObject Create(Template template, SceneObject created, bool setActive)
+    private (int Made, int Reserved) Counts(string name) => _counts.TryGetValue(name, out (int, int) counts) ? counts : (0, 0);
+
+    private SceneObject Create(Template template, SceneObject created, bool setActive)
     {
+        (int made, int reserved) = Counts(template.RootName);
+        _counts[template.RootName] = (made + 1, reserved);
         created.KeepAcrossScenes();
         created.SetActive(setActive);
         created.Name = template.RootName;
         return created;
     }
 
-    private static void DestroyAll(Queue<SceneObject> queue)
+    private void DestroyAll(Queue<SceneObject> queue)
     {
         while (queue.TryDequeue(out SceneObject? item))
         {
             if (item.IsAlive)
             {
                 Destroy(item);
+                Forget(item.Name);
             }
         }
+    }
+
+    /// <summary>One object of the template is gone for good, so a reservation makes it again.</summary>
+    private void Forget(string name)
+    {
+        (int made, int reserved) = Counts(name);
+        _counts[name] = (Math.Max(0, made - 1), reserved);
     }
 }

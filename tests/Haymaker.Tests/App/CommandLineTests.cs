@@ -13,6 +13,7 @@ public sealed class CommandLineTests
     [InlineData("--level abc", "--level takes a number from 1 to 100, not \"abc\".")]
     [InlineData("--level 99999999999", "--level takes a number from 1 to 100, not \"99999999999\".")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs the window")]
+    [InlineData("--headless --frame-stats", "--frame-stats times the window")]
     [InlineData("--bogus", "--bogus")]
     [InlineData("--profile", "--profile")]
     [InlineData("--punch 5,5;abc", "--punch: \"abc\" is not a point X,Y")]
@@ -42,6 +43,9 @@ public sealed class CommandLineTests
 
         Assert.Equal(0, exitCode);
         Assert.Equal(new GameOptions { Headless = true, Frames = 600, Level = 7, Profile = "/tmp/p" }, options);
+        Assert.Equal(
+            new GameOptions { Level = 48, FrameStats = true },
+            CommandLine.Parse(["--level", "48", "--frame-stats"], TextWriter.Null, TextWriter.Null, out _));
     }
 
     [Fact]

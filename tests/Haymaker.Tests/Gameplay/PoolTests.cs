@@ -117,4 +117,39 @@ public sealed class PoolTests
         Assert.Equal(width / height * 2f, scale, 4);
         Assert.Equal(size, camera.OrthographicSize, 2);
     }
+
+    [Fact]
+    public void AReservationMakesIdleObjectsOnceSoThatManyAtOnceReuseThem()
+    {
+        using var files = new TemplateFiles();
+        (EngineScope scope, ObjectPoolManager pool, Template fx) = Pool(files);
+        using (scope)
+        {
+            pool.Reserve(fx, 3);
+            pool.Reserve(fx, 2);
+            Assert.Equal(5, pool.IdleCount(fx));
+
+            var out1 = new List<SceneObject>();
+            for (int i = 0; i < 5; i++)
+            {
+                out1.Add(pool.SpawnGameObject(fx, default, 0f, true)!);
+            }
+            Assert.Equal(0, pool.IdleCount(fx));
+            foreach (SceneObject o in out1)
+            {
+                pool.DespawnGameObject(o);
+            }
+
+            // Given back and asked for again, the objects already made cover it.
+            pool.Unreserve(fx, 2);
+            pool.Reserve(fx, 2);
+            Assert.Equal(5, pool.IdleCount(fx));
+            pool.Reserve(fx, 1);
+            Assert.Equal(6, pool.IdleCount(fx));
+
+            pool.EmptyPool(fx);
+            pool.Reserve(fx, 0);
+            Assert.Equal(6, pool.IdleCount(fx));
+        }
+    }
 }

@@ -55,7 +55,7 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
     public void Draw(DrawList list, Letterbox box)
     {
         Raylib.ClearBackground(Rl(BarColor));
-        if (box.Scale > 0f && !DrawSupersampled(list, box))
+        if (box.Scale > 0f && !DrawLayered(list, box))
         {
             _zoom = box.Scale;
             Raylib.BeginScissorMode((int)box.OffsetX, (int)box.OffsetY, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
@@ -69,7 +69,7 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
 
     public void Dispose()
     {
-        ReleaseTarget();
+        ReleaseTargets();
         ReleaseFont();
     }
 

@@ -1,7 +1,9 @@
+using System.Diagnostics;
 using System.Numerics;
 using Haymaker.Platform.Input;
 using Haymaker.Platform.Rendering;
 using Haymaker.Platform.Scene;
+using Haymaker.Platform.Time;
 using Raylib_cs;
 
 namespace Haymaker.Platform.Hosts.Window;
@@ -29,6 +31,7 @@ public sealed unsafe partial class WindowHost
     private bool _hadFocus;
     private Vector2 _lastPointer = new(float.NaN);
     private int _appliedFrameRate;
+    private FrameTimes? _frameTimes;
 
     public WindowHost(Engine engine, WindowOptions options)
     {
@@ -56,12 +59,14 @@ public sealed unsafe partial class WindowHost
         }
         _engine.Audio.UseOutput(Audio.RaylibAudioOutput.Open());
         var renderer = new RaylibRenderer();
+        _frameTimes = _options.FrameStats ? new FrameTimes() : null;
         Camera fallbackCamera = SceneObject.CreateDetached("Default camera").AddComponent<Camera>();
         try
         {
             renderer.LoadFont(_options.FontPath);
             for (int frame = 1; !Raylib.WindowShouldClose(); frame++)
             {
+                long frameStart = Stopwatch.GetTimestamp();
                 HandleKeys();
                 Letterbox box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 FeedPointer(box);
@@ -79,6 +84,7 @@ public sealed unsafe partial class WindowHost
                 int saved = last && screenshotPath is not null ? SaveScreenshot(screenshotPath) : 0;
                 HoldScreenshotKey();
                 Raylib.EndDrawing();
+                EndFrameTiming(frameStart);
                 if (last)
                 {
                     return saved;
@@ -93,6 +99,10 @@ public sealed unsafe partial class WindowHost
         }
         finally
         {
+            if (_frameTimes is not null)
+            {
+                Console.Out.WriteLine(_frameTimes.Summary());
+            }
             renderer.Dispose();
             _engine.Audio.CloseOutput();
             Raylib.CloseWindow();
@@ -171,7 +181,11 @@ public sealed unsafe partial class WindowHost
         _hadFocus |= focused;
         // A window that never had focus (a virtual display has no window manager to give it) keeps running.
         bool paused = !screenshotRun && (Raylib.IsWindowMinimized() || (_hadFocus && !focused));
-        return paused ? 0.0 : Math.Clamp(Raylib.GetFrameTime(), 0.0, MaxFrameSeconds);
+        if (paused)
+        {
+            return 0.0;
+        }
+        return _options.FixedStep ? GameClock.FixedStep : Math.Clamp(Raylib.GetFrameTime(), 0.0, MaxFrameSeconds);
     }
 
     private void ApplyFrameRate()
@@ -179,8 +193,24 @@ public sealed unsafe partial class WindowHost
         int rate = _engine.Clock.TargetFrameRate;
         if (rate != _appliedFrameRate)
         {
-            Raylib.SetTargetFPS(Math.Max(0, rate));
+            // raylib waits for the next tick inside EndDrawing, where the wait cannot be told apart from the present:
+            // while frames are timed, the host waits itself, after the measurement.
+            Raylib.SetTargetFPS(_frameTimes is null ? Math.Max(0, rate) : 0);
             _appliedFrameRate = rate;
+        }
+    }
+
+    private void EndFrameTiming(long frameStart)
+    {
+        if (_frameTimes is null)
+        {
+            return;
+        }
+        TimeSpan spent = Stopwatch.GetElapsedTime(frameStart);
+        _frameTimes.Add(spent.TotalMilliseconds);
+        if (_appliedFrameRate > 0)
+        {
+            Raylib.WaitTime((1.0 / _appliedFrameRate) - spent.TotalSeconds);
         }
     }
 }

@@ -11,4 +11,13 @@ public sealed record WindowOptions
 
     /// <summary>Explicit font file; when none, the system's bold sans is looked up.</summary>
     public string? FontPath { get; init; }
+
+    /// <summary>Times every frame and prints the figures when the window closes.</summary>
+    public bool FrameStats { get; init; }
+
+    /// <summary>
+    /// Each frame is worth one fixed step of game time, as in a headless run, however long it took: a scripted run is
+    /// a replay, and on a slow or busy machine it must play the same game, not one that fell behind the script.
+    /// </summary>
+    public bool FixedStep { get; init; }
 }

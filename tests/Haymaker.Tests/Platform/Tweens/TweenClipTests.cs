@@ -104,4 +104,46 @@ public sealed class TweenClipTests : TweenTestBase
         Assert.Equal(0.5f, value, 4);
         Assert.True(tween.IsPlaying);
     }
+
+    [Fact]
+    public void AShakeReplayedAfterItEndedPlaysTheSameWayAgainWithoutANewTween()
+    {
+        var camera = new SceneObject("Camera");
+        camera.Transform.LocalPosition = new Vector2(0.5f, 7f);
+        TweenClip clip = AddClip(camera, "Shake", TweenClipKind.ShakePosition, new Vector2(0.3f, 0.2f));
+        Tweens.Restart("Shake");
+        Tween first = clip.CurrentTween!;
+        Run(5);
+        Vector2 early = camera.Transform.LocalPosition;
+        Run(30);
+        Assert.True(first.IsComplete);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Tweens.Restart("Shake");
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Run(5);
+
+        Assert.Equal(0, allocated);
+        Assert.Same(first, clip.CurrentTween);
+        Assert.Equal(early, camera.Transform.LocalPosition);
+        Run(30);
+        Assert.Equal(new Vector2(0.5f, 7f), camera.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void AClipWhoseTargetValueChangedBuildsItsTweenAgain()
+    {
+        var box = new SceneObject("Box");
+        TweenClip clip = AddClip(box, "Go", TweenClipKind.Move, new Vector2(1f, 0f));
+        Tweens.Restart("Go");
+        Tween first = clip.CurrentTween!;
+        Run(40);
+
+        clip.To = new Vector2(0f, 2f);
+        Tweens.Restart("Go");
+        Run(40);
+
+        Assert.NotSame(first, clip.CurrentTween);
+        Assert.Equal(new Vector2(0f, 2f), box.Transform.Position);
+    }
 }
