@@ -33,6 +33,9 @@ public sealed class FrameStats
             frame();
         }
         var ms = new double[frames];
+        // A background collection ending mid-run voids this thread's allocation context and the counter then takes
+        // the context's unused rest for allocated bytes; a blocking collection first leaves no rest to count.
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         int collections = GC.CollectionCount(0);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++)

@@ -33,6 +33,9 @@ public static class StoreBench
             long bytes = 0;
             for (int i = -WarmUp; i < Frames; i++)
             {
+                // Waiting for the writer between frames may allocate; settle the context so only the frame is counted
+                // (see FrameStats.Measure).
+                GC.Collect(0, GCCollectionMode.Forced, blocking: true);
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 long start = Stopwatch.GetTimestamp();
                 host.Step();

@@ -22,7 +22,7 @@ public sealed partial class LevelChecker
         Engine.Physics.Flush();
         var colliders = new List<Collider2D>();
         _root.GetComponentsInChildren(colliders);
-        colliders.RemoveAll(c => !c.IsActiveAndEnabled || c.IsTrigger || c.Body is null || !ShapeDepth.HasPieces(c));
+        colliders.RemoveAll(c => !c.IsActiveAndEnabled || c.IsTrigger || c.BodyKind is null || !ShapeDepth.HasPieces(c));
         var joints = new List<HingeJoint2D>();
         _root.GetComponentsInChildren(joints);
         for (int i = 0; i < colliders.Count; i++)
@@ -31,13 +31,13 @@ public sealed partial class LevelChecker
             {
                 Collider2D a = colliders[i];
                 Collider2D b = colliders[j];
-                if (a.Body == b.Body || !Engine.Physics.Layers.Collides(a.Layer, b.Layer) || !Pushed(a.Body!, b.Body!)
+                if (a.SharesBodyWith(b) || !Engine.Physics.Layers.Collides(a.Layer, b.Layer) || !Pushed(a, b)
                     || Pinned(a, b, joints) || OneRagdoll(a, b))
                 {
                     continue;
                 }
                 float depth = ShapeDepth.Of(a, b);
-                if (a.Body!.Type != RigidbodyType2D.Dynamic)
+                if (a.BodyKind != RigidbodyType2D.Dynamic)
                 {
                     // Name the piece that would be thrown out first.
                     (a, b) = (b, a);
@@ -52,8 +52,8 @@ public sealed partial class LevelChecker
 
     private static Platform.Engine Engine => Platform.Engine.Current ?? throw new InvalidOperationException("No engine is running.");
 
-    private static bool Pushed(PhysicsBody a, PhysicsBody b) =>
-        a.Type == RigidbodyType2D.Dynamic || b.Type == RigidbodyType2D.Dynamic;
+    private static bool Pushed(Collider2D a, Collider2D b) =>
+        a.BodyKind == RigidbodyType2D.Dynamic || b.BodyKind == RigidbodyType2D.Dynamic;
 
     private static bool Pinned(Collider2D a, Collider2D b, List<HingeJoint2D> joints)
     {

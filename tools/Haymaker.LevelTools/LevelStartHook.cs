@@ -13,7 +13,7 @@ public sealed class LevelStartHook : Component
 
     public Action<Level>? LevelAppeared { get; set; }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!_seen && GameController.Instance.CurrentLevel is { IsAlive: true } level)
         {

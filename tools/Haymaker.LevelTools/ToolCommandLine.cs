@@ -46,24 +46,8 @@ public sealed class ToolCommandLine
 
     private ToolOptions? Read(string[] args, TextWriter output, TextWriter error, out int exitCode)
     {
-        RootCommand root = Build();
-        ParseResult result = root.Parse(args);
-        exitCode = 0;
-        if (result.Errors.Count > 0)
+        if (CommandLine.ParseOrEnd(Build(), args, output, error, out exitCode) is not { } result)
         {
-            foreach (ParseError e in result.Errors)
-            {
-                error.WriteLine(e.Message);
-            }
-            error.WriteLine();
-            ShowHelp(root, error);
-            exitCode = CommandLine.UsageExitCode;
-            return null;
-        }
-        if (result.Action is not null)
-        {
-            // --help or --version: let the library print and end.
-            exitCode = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
             return null;
         }
         return new ToolOptions
@@ -138,7 +122,4 @@ public sealed class ToolCommandLine
         }
         return range;
     }
-
-    private static void ShowHelp(RootCommand root, TextWriter to) =>
-        root.Parse("--help").Invoke(new InvocationConfiguration { Output = to, Error = to });
 }

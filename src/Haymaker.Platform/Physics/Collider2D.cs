@@ -70,6 +70,12 @@ public abstract class Collider2D : Component
     /// <summary>The body the fixtures live on.</summary>
     internal PhysicsBody? Body { get; set; }
 
+    /// <summary>How the body this piece lives on moves, or none while it is not in a world.</summary>
+    public RigidbodyType2D? BodyKind => Body?.Type;
+
+    /// <summary>Whether both pieces live on one body, so physics never pushes them apart.</summary>
+    public bool SharesBodyWith(Collider2D other) => Body is not null && Body == other.Body;
+
     /// <summary>The static body made for this collider while no rigid body holds it.</summary>
     internal PhysicsBody? OwnBody { get; set; }
 

@@ -23,7 +23,7 @@ public sealed partial class PhysicsWorld
     private bool _bodiesAdded;
 
     /// <summary>Applies every pending change of bodies, colliders and joints.</summary>
-    internal void Flush()
+    public void Flush()
     {
         if (_world.IsLocked)
         {

@@ -16,8 +16,8 @@ public sealed class TrackEntry
 
     public bool Loop { get; }
 
-    /// <summary>Seconds since this entry started; it keeps counting past the end.</summary>
-    public double TrackTime { get; internal set; }
+    /// <summary>Seconds since this entry started; it keeps counting past the end. Set it to start part-way in.</summary>
+    public double TrackTime { get; set; }
 
     /// <summary>Where in the animation the pose is: wrapped when looping, held at the end when not.</summary>
     public float AnimationTime

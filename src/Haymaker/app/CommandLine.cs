@@ -42,24 +42,8 @@ public sealed class CommandLine
 
     private GameOptions? Read(string[] args, TextWriter output, TextWriter error, out int exitCode)
     {
-        RootCommand root = Build();
-        ParseResult result = root.Parse(args);
-        exitCode = 0;
-        if (result.Errors.Count > 0)
+        if (ParseOrEnd(Build(), args, output, error, out exitCode) is not { } result)
         {
-            foreach (ParseError e in result.Errors)
-            {
-                error.WriteLine(e.Message);
-            }
-            error.WriteLine();
-            ShowHelp(root, error);
-            exitCode = UsageExitCode;
-            return null;
-        }
-        if (result.Action is not null)
-        {
-            // --help or --version: let the library print and end.
-            exitCode = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
             return null;
         }
         return new GameOptions
@@ -133,6 +117,30 @@ public sealed class CommandLine
         return null;
     };
 
-    private static void ShowHelp(RootCommand root, TextWriter to) =>
-        root.Parse("--help").Invoke(new InvocationConfiguration { Output = to, Error = to });
+    /// <summary>
+    /// The parsed arguments to read options from, or none with the exit code to end with: bad arguments print their
+    /// problems and the usage (2); --help and --version print and end (0).
+    /// </summary>
+    internal static ParseResult? ParseOrEnd(RootCommand root, string[] args, TextWriter output, TextWriter error, out int exitCode)
+    {
+        ParseResult result = root.Parse(args);
+        exitCode = 0;
+        if (result.Errors.Count > 0)
+        {
+            foreach (ParseError e in result.Errors)
+            {
+                error.WriteLine(e.Message);
+            }
+            error.WriteLine();
+            root.Parse("--help").Invoke(new InvocationConfiguration { Output = error, Error = error });
+            exitCode = UsageExitCode;
+            return null;
+        }
+        if (result.Action is not null)
+        {
+            exitCode = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+            return null;
+        }
+        return result;
+    }
 }

@@ -38,7 +38,7 @@ public sealed class PunchScript : Component
         IsDone = points.Count == 0;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (IsDone)
         {

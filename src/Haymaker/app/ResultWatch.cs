@@ -32,13 +32,13 @@ public sealed class ResultWatch : Component
         _ => false,
     };
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         EventDispacher.AddListener(EventName.On_Win, OnWin);
         EventDispacher.AddListener(EventName.On_Lose, OnLose);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         EventDispacher.RemoveListener(EventName.On_Win, OnWin);
         EventDispacher.RemoveListener(EventName.On_Lose, OnLose);

@@ -85,14 +85,14 @@ public sealed partial class SoundManager : Singleton<SoundManager>
         }
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         soundEnable = SectionSettings.SoundEnable;
         musicEnable = SectionSettings.MusicEnable;
     }
 
     /// <summary>No music starts here: the first screen that opens starts its own.</summary>
-    protected internal override void Start()
+    protected override void Start()
     {
         volSound = 1f;
         SoundBackground();

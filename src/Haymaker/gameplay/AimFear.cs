@@ -25,7 +25,7 @@ public sealed class AimFear : Component
 
     public bool IsAfraid => _afraid;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         Level? level = GameController.Instance.CurrentLevel;
         if (_skeleton is null || level is null || level.IsWin || level.IsLose)

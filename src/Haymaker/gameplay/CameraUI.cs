@@ -12,5 +12,5 @@ public sealed class CameraUI : Component
 
     public float scaleheight;
 
-    protected internal override void Awake() => scaleheight = CameraFit.Fit(_camera);
+    protected override void Awake() => scaleheight = CameraFit.Fit(_camera);
 }

@@ -16,13 +16,13 @@ public sealed class CameraViewportHandle : Component
 
     public float scaleheight;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
         scaleheight = CameraFit.Fit(mainCamera);
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this)
         {

@@ -12,15 +12,15 @@ public sealed class FxEffect : Component
 
     private readonly PoolReturn _return = new();
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         PlayEffect();
         DeSpawnEffect();
     }
 
-    protected internal override void OnDisable() => _return.Drop();
+    protected override void OnDisable() => _return.Drop();
 
-    protected internal override void Update() => _return.Tick(this);
+    protected override void Update() => _return.Tick(this);
 
     public void PlayEffect()
     {

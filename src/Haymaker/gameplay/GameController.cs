@@ -88,13 +88,13 @@ public sealed partial class GameController : Singleton<GameController>
 
     public float Round(float value, int digits) => TaskUtil.Round(value, digits);
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         BuildLevelList();
         CurrentLevelID = SectionSettings.LastLevel;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         Engine.Input.MultiTouchEnabled = false;
         Clock.TargetFrameRate = GameClock.StepsPerSecond;

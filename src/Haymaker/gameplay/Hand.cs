@@ -60,7 +60,7 @@ public sealed class Hand : Component
 
     public Vector3 OriginalPos => _originalPos;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         _capsule = GetComponent<CapsuleCollider2D>();
         _refreshLine = SetLineRenderer;
@@ -68,7 +68,7 @@ public sealed class Hand : Component
         _landed = () => _isPunch = false;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (Camera.Main is { } camera)
         {

@@ -26,7 +26,7 @@ public sealed class LandingDust : Component, IContactListener2D
 
     public int Puffs { get; private set; }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (_dust is not null && GameController.Instance.PoolManager is { } pool)
         {
@@ -35,7 +35,7 @@ public sealed class LandingDust : Component, IContactListener2D
         }
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (_dust is not null && _reservedIn is { IsAlive: true } pool)
         {

@@ -57,20 +57,20 @@ public sealed class Level : Component
     /// The walls are sized as soon as the level is built as well as at its start: the physics world steps once
     /// before the start runs, and unsized walls would sit in the middle of the view for that step.
     /// </summary>
-    protected internal override void Awake()
+    protected override void Awake()
     {
         _mainCamera = Camera.Main;
         SizeWalls();
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         _levelSound = GetComponentInChildren<LevelSound>(includeInactive: true);
         _mainCamera = Camera.Main;
         SizeWalls();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         HandleInput();
         Judge();

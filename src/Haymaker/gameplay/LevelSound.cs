@@ -13,7 +13,7 @@ public sealed class LevelSound : Component
 
     private AudioSource? _audioSource;
 
-    protected internal override void Start() => _audioSource = GetComponent<AudioSource>();
+    protected override void Start() => _audioSource = GetComponent<AudioSource>();
 
     public void PlayWinSound() => Play(winSound);
 

@@ -26,7 +26,7 @@ public sealed class MoveStickMan : Component
     [Authored]
     private Stickman? _stickman;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (targetPoint is not null)
         {
@@ -34,7 +34,7 @@ public sealed class MoveStickMan : Component
         }
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (_stickman is null || _stickman.IsPunch || targetPoint is null)
         {

@@ -9,9 +9,9 @@ public sealed class ObjectPoolDespawn : Component
 
     private readonly PoolReturn _return = new();
 
-    protected internal override void OnEnable() => _return.After(this, timeToDespawn);
+    protected override void OnEnable() => _return.After(this, timeToDespawn);
 
-    protected internal override void OnDisable() => _return.Drop();
+    protected override void OnDisable() => _return.Drop();
 
-    protected internal override void Update() => _return.Tick(this);
+    protected override void Update() => _return.Tick(this);
 }

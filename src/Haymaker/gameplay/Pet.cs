@@ -18,7 +18,7 @@ public sealed class Pet : Component
 
     public bool IsLoop => _isLoop;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         _petSkeleton = GetComponent<SkeletonAnimation>();
         ChangeAnimeIdle();
@@ -27,7 +27,7 @@ public sealed class Pet : Component
         EventDispacher.AddListener(EventName.On_Start_Move, OnStartMove);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         // Method-group delegates compare equal, so fresh ones remove the listeners added on enable.
         EventDispacher.RemoveListener(EventName.On_Lose, OnLose);

@@ -14,7 +14,7 @@ public sealed class RagdollPart : Component, IPunchable
 
     public Rigidbody2D? Body => _rigidbody ??= GetComponent<Rigidbody2D>();
 
-    protected internal override void OnEnable() => _rigidbody = GetComponent<Rigidbody2D>();
+    protected override void OnEnable() => _rigidbody = GetComponent<Rigidbody2D>();
 
     public void Punch()
     {

@@ -47,7 +47,7 @@ public sealed class Stickman : Component, IPunchable
         }
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (TypeLose)
         {

@@ -23,7 +23,7 @@ public sealed class StickmanRagdoll : Component
 
     public IReadOnlyList<RagdollPart> Parts => _parts;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (_head is null || loseAnims.Count == 0)
         {

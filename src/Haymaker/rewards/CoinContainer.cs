@@ -37,5 +37,5 @@ public sealed class CoinContainer : Component
         }
     }
 
-    protected internal override void OnEnable() => UpdateCoinText(SectionSettings.Coin);
+    protected override void OnEnable() => UpdateCoinText(SectionSettings.Coin);
 }

@@ -117,7 +117,7 @@ public sealed class RatePopup : Component
     }
 
     /// <summary>Each star's button lights it; bound here because a star passes itself.</summary>
-    protected internal override void Awake()
+    protected override void Awake()
     {
         foreach (UiIcon star in _starButtons)
         {

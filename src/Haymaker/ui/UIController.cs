@@ -181,7 +181,7 @@ public sealed class UIController : Singleton<UIController>
         }
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Engine.Input.BackPressed)
         {

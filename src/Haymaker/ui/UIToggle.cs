@@ -34,7 +34,7 @@ public sealed class UIToggle : Component
         UiSounds.ButtonClick();
     }
 
-    protected internal override void Awake() => _toggle?.AddListener(_ => OnToggleChange());
+    protected override void Awake() => _toggle?.AddListener(_ => OnToggleChange());
 
     private static void SetAll(List<SceneObject> objects, bool active)
     {

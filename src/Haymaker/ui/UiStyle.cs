@@ -12,7 +12,7 @@ public sealed class UiStyle : Component
 {
     public UiRole Role;
 
-    protected internal override void Awake() => Apply(SceneObject, Role);
+    protected override void Awake() => Apply(SceneObject, Role);
 
     public static void Apply(SceneObject target, UiRole role)
     {

@@ -1,4 +1,5 @@
 using Haymaker.Platform.Rendering;
+using Haymaker.Tests.Support;
 
 namespace Haymaker.Tests.Ui;
 
@@ -22,15 +23,10 @@ public sealed class HudAllocationTests
             Frame();
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 600; i++)
-        {
-            Frame();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        FrameAllocations allocated = FrameAllocations.Measure(600, Frame);
 
         Assert.True(game.UI.GamePlay!.IsOpen);
         Assert.Contains(renderer.Drawables, d => d is Haymaker.Platform.UI.UiIcon);
-        Assert.Equal(0, allocated);
+        allocated.AssertNone();
     }
 }

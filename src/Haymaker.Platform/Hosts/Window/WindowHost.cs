@@ -3,6 +3,7 @@ using System.Numerics;
 using Haymaker.Platform.Input;
 using Haymaker.Platform.Rendering;
 using Haymaker.Platform.Scene;
+using Haymaker.Platform.Time;
 using Raylib_cs;
 
 namespace Haymaker.Platform.Hosts.Window;
@@ -180,7 +181,11 @@ public sealed unsafe partial class WindowHost
         _hadFocus |= focused;
         // A window that never had focus (a virtual display has no window manager to give it) keeps running.
         bool paused = !screenshotRun && (Raylib.IsWindowMinimized() || (_hadFocus && !focused));
-        return paused ? 0.0 : Math.Clamp(Raylib.GetFrameTime(), 0.0, MaxFrameSeconds);
+        if (paused)
+        {
+            return 0.0;
+        }
+        return _options.FixedStep ? GameClock.FixedStep : Math.Clamp(Raylib.GetFrameTime(), 0.0, MaxFrameSeconds);
     }
 
     private void ApplyFrameRate()

@@ -14,4 +14,10 @@ public sealed record WindowOptions
 
     /// <summary>Times every frame and prints the figures when the window closes.</summary>
     public bool FrameStats { get; init; }
+
+    /// <summary>
+    /// Each frame is worth one fixed step of game time, as in a headless run, however long it took: a scripted run is
+    /// a replay, and on a slow or busy machine it must play the same game, not one that fell behind the script.
+    /// </summary>
+    public bool FixedStep { get; init; }
 }

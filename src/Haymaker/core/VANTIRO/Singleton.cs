@@ -51,7 +51,7 @@ public abstract class Singleton<T> : Component
     }
 
     /// <summary>Registers this object, or removes it when another one is registered already.</summary>
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (instance is { IsAlive: true } && instance != this)
         {
@@ -62,7 +62,7 @@ public abstract class Singleton<T> : Component
         SceneObject.KeepAcrossScenes();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         applicationIsQuitting = true;
     }

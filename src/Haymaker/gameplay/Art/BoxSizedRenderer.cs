@@ -14,7 +14,7 @@ public abstract class BoxSizedRenderer(int sortingOrder) : Component, IDrawable
 
     int IDrawable.SortingOrder => SortingOrder;
 
-    protected internal override void Awake() => _box = GetComponent<BoxCollider2D>();
+    protected override void Awake() => _box = GetComponent<BoxCollider2D>();
 
     public void Draw(DrawList list, Camera camera)
     {

@@ -14,7 +14,7 @@ public abstract class CircleSizedRenderer(int sortingOrder) : Component, IDrawab
 
     int IDrawable.SortingOrder => SortingOrder;
 
-    protected internal override void Awake() => _circle = GetComponent<CircleCollider2D>();
+    protected override void Awake() => _circle = GetComponent<CircleCollider2D>();
 
     public void Draw(DrawList list, Camera camera)
     {

@@ -41,10 +41,10 @@ public sealed class CrosshairRenderer : Component, IDrawable
 
     int IDrawable.SortingOrder => SortingOrder;
 
-    protected internal override void OnEnable() => _time = 0f;
+    protected override void OnEnable() => _time = 0f;
 
     // Unscaled, so the mark keeps moving through slow motion and pauses.
-    protected internal override void Update() => _time += Clock.UnscaledDeltaTime;
+    protected override void Update() => _time += Clock.UnscaledDeltaTime;
 
     public void Draw(DrawList list, Camera camera)
     {

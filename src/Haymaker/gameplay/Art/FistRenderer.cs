@@ -39,7 +39,7 @@ public sealed class FistRenderer : Component, IDrawable
 
     int IDrawable.SortingOrder => SortingOrder;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         Vector2 position = Transform.Position;
         float dt = Clock.DeltaTime;

@@ -20,7 +20,7 @@ public sealed class ShieldRenderer : Component, IDrawable
 
     int IDrawable.SortingOrder => SortingOrder;
 
-    protected internal override void Awake() => _collider = GetComponent<Collider2D>();
+    protected override void Awake() => _collider = GetComponent<Collider2D>();
 
     public void Draw(DrawList list, Camera camera)
     {

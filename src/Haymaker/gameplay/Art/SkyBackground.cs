@@ -41,7 +41,7 @@ public sealed class SkyBackground : Component, IDrawable
 
     int IDrawable.SortingOrder => SortingOrder;
 
-    protected internal override void Update() => _drift += Clock.DeltaTime;
+    protected override void Update() => _drift += Clock.DeltaTime;
 
     public void Draw(DrawList list, Camera camera)
     {

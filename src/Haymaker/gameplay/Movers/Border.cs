@@ -20,7 +20,7 @@ public sealed class Border : Component
     [Authored]
     private SceneObject? _BottomBorder;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (Camera.Main is not { } camera)
         {

@@ -16,7 +16,7 @@ public sealed class CircularPath : Component
     /// <summary>Radians, kept within one turn: left to grow, a float angle turns unevenly after a day and stalls within a week.</summary>
     public float angle;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (target is not null)
         {

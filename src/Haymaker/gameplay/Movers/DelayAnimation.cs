@@ -27,7 +27,7 @@ public sealed class DelayAnimation : Component
     /// <summary>The offset picked, in frames of a 30-frame second.</summary>
     public float Delay => _delay;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         _animSkeleton ??= GetComponent<SkeletonAnimation>();
         _delay = GameRandom.Range(0, Steps) * (MaxDelay / Steps);

@@ -26,9 +26,9 @@ public sealed class EllipseOrbit : Component
 
     public bool IsRun { get; set; }
 
-    protected internal override void OnEnable() => IsRun = true;
+    protected override void OnEnable() => IsRun = true;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!IsRun || !GameController.Instance.IsState(GameState.GamePlay))
         {

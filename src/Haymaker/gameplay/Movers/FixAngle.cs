@@ -11,7 +11,7 @@ public sealed class FixAngle : Component
     /// <summary>Degrees, counter-clockwise.</summary>
     public float angle;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Transform.Rotation != angle)
         {

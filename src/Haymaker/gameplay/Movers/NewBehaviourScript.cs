@@ -23,7 +23,7 @@ public sealed class NewBehaviourScript : Component
 
     public bool isJumping;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Engine.Input.Keys.WentDown(Key.Space) && !isJumping && pointA is not null && pointB is not null)
         {

@@ -12,7 +12,7 @@ public sealed class ObjectFollow : Component
     /// <summary>Own depth minus the target's, taken at start.</summary>
     public float distance;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (_target is not null)
         {
@@ -20,7 +20,7 @@ public sealed class ObjectFollow : Component
         }
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (_target is not null)
         {

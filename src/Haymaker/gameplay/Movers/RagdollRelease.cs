@@ -11,9 +11,9 @@ public sealed class RagdollRelease : Component
 {
     private readonly List<Stickman> _riders = [];
 
-    protected internal override void Start() => SceneObject.GetComponentsInChildren(_riders, includeInactive: true);
+    protected override void Start() => SceneObject.GetComponentsInChildren(_riders, includeInactive: true);
 
-    protected internal override void Update()
+    protected override void Update()
     {
         for (int i = _riders.Count - 1; i >= 0; i--)
         {

@@ -21,14 +21,14 @@ public sealed class ShakeObject : Component
 
     public Tween? shakeTween;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         originalScale = Transform.LocalScale;
         // Tied to this component, so one destroyed before the delay ends starts nothing.
         Engine.Tweens.DelayedCall(StartDelay, StartShaking).SetTarget(this);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (GameController.Instance.IsState(GameState.UI))
         {

@@ -25,7 +25,7 @@ public sealed class PunchableItems : Component, IContactListener2D
     /// <summary>Whether it has fired; the look stays pressed from then on.</summary>
     public bool IsPunch => _isPunch;
 
-    protected internal override void Awake() => _fire = Fire;
+    protected override void Awake() => _fire = Fire;
 
     public void OnCollisionEnter2D(Collision2D collision) => Touch(collision.Collider);
 

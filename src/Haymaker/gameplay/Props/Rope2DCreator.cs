@@ -20,7 +20,7 @@ public sealed class Rope2DCreator : Component
 
     public int links = 7;
 
-    protected internal override void Start() => GenerateRope();
+    protected override void Start() => GenerateRope();
 
     /// <summary>Builds the rope again, beside any rope already made.</summary>
     public void Show() => GenerateRope();

@@ -23,7 +23,7 @@ public sealed class RopePunchHook : Component
 
     public bool Dropped => _rb is { BodyType: RigidbodyType2D.Dynamic };
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (_rb is null || _stickman is not { IsAlive: true } || !_stickman.IsPunch || Dropped)
         {

@@ -28,7 +28,7 @@ public sealed class Bullet : Component, IRetrievedPoolObject, IDespawnedPoolObje
         isMoving = true;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!isMoving)
         {

@@ -19,14 +19,14 @@ public sealed class BulletHit : Component
     private Bullet? _bullet;
     private LayerMask _standing;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         _bullet = GetComponent<Bullet>();
         _standing = Engine.Physics.Layers.GetMask("Stickman");
     }
 
     /// <summary>After the bullet's move and the physics steps, so the check sees where both sides are now.</summary>
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (_bullet is not { isMoving: true })
         {

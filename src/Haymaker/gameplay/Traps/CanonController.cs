@@ -37,9 +37,9 @@ public sealed class CanonController : Component, IPunchable
 
     public IReadOnlyList<Punchable> Pieces => _canonRagdoll;
 
-    protected internal override void Start() => TaskUtil.Delay(FirstShotDelay, BeginFiring);
+    protected override void Start() => TaskUtil.Delay(FirstShotDelay, BeginFiring);
 
-    protected internal override void Update() => stopShooting = _stickman?.IsPunch ?? false;
+    protected override void Update() => stopShooting = _stickman?.IsPunch ?? false;
 
     public void Punch()
     {

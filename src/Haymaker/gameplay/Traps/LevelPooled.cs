@@ -10,9 +10,9 @@ public sealed class LevelPooled : Component
 {
     private SceneObject? _level;
 
-    protected internal override void OnEnable() => _level = GameController.Instance.CurrentLevelPrefab;
+    protected override void OnEnable() => _level = GameController.Instance.CurrentLevelPrefab;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         GameController game = GameController.Instance;
         if (_level is not null && (_level.IsDestroyed || game.CurrentLevelPrefab != _level))

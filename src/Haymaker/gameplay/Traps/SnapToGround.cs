@@ -16,9 +16,9 @@ public sealed class SnapToGround : Component
 
     private LayerMask _ground;
 
-    protected internal override void Awake() => _ground = Engine.Physics.Layers.GetMask("Ground");
+    protected override void Awake() => _ground = Engine.Physics.Layers.GetMask("Ground");
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         Vector2 from = Transform.Position;
         if (Engine.Physics.Raycast(from, -Vector2.UnitY, _reach, _ground, out RaycastHit2D hit))

@@ -9,5 +9,5 @@ public sealed class SoundOnShow : Component
 {
     public AudioClip? Clip;
 
-    protected internal override void OnEnable() => SoundManager.Instance.PlayAudioClip(Clip);
+    protected override void OnEnable() => SoundManager.Instance.PlayAudioClip(Clip);
 }

@@ -25,7 +25,7 @@ public sealed class SwitchLazer : Component, IPunchable
     public AudioClip? sfxSwitch;
 
     /// <summary>A level only says whether the switch starts on; the lasers and the guarded colliders follow from it.</summary>
-    protected internal override void Start() => Apply(isOn);
+    protected override void Start() => Apply(isOn);
 
     public void Punch()
     {

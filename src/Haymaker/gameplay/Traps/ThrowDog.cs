@@ -32,15 +32,15 @@ public sealed class ThrowDog : Component, IPunchable
 
     public bool IsPunch => _isPunch;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         _body = GetComponent<Rigidbody2D>();
         _lose = Lose;
     }
 
-    protected internal override void Start() => target = targetPoint;
+    protected override void Start() => target = targetPoint;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (_isPunch)
         {

@@ -23,7 +23,7 @@ public sealed class TrapBoom : Component, IContactListener2D
     private readonly List<Collider2D> _caught = new(16);
     private Action? _explode;
 
-    protected internal override void Awake() => _explode = Explode;
+    protected override void Awake() => _explode = Explode;
 
     public void OnCollisionEnter2D(Collision2D collision)
     {

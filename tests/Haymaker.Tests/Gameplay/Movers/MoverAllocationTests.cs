@@ -43,13 +43,7 @@ public sealed class MoverAllocationTests
         {
             Frame();
         }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++)
-        {
-            Frame();
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        FrameAllocations.Measure(300, Frame).AssertNone();
         Assert.NotEqual(0f, riders[0].Transform.LocalDepth);
     }
 

@@ -42,13 +42,7 @@ public sealed class TrapAllocationTests
             {
                 Frame();
             }
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 300; i++)
-            {
-                Frame();
-            }
-
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            FrameAllocations.Measure(300, Frame).AssertNone();
             Assert.False(game.Game.CurrentLevel!.Stickman(0).IsPunch);
         }
     }

@@ -88,9 +88,7 @@ public sealed class AudioSystemTests : IDisposable
         double now = _scope.Engine.Clock.UnscaledTime;
         Step(ref now, 300);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(ref now, 600);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        FrameAllocations.Measure(600, () => Step(ref now, 1)).AssertNone();
     }
 
     private void Step(ref double now, int frames)

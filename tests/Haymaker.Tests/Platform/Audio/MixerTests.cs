@@ -1,5 +1,6 @@
 using Haymaker.Platform.Audio;
 using static Haymaker.Tests.Platform.Audio.Signal;
+using Haymaker.Tests.Support;
 
 namespace Haymaker.Tests.Platform.Audio;
 
@@ -151,13 +152,12 @@ public sealed class MixerTests
         var block = new float[735];
         _mixer.Render(block);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 600; frame++)
+        int frame = 0;
+        FrameAllocations.Measure(600, () =>
         {
-            _mixer.SetVolume(0, (frame % 60) / 60f);
+            _mixer.SetVolume(0, (frame++ % 60) / 60f);
             _mixer.Render(block);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }).AssertNone();
     }
 
     private static AudioClip Tone(string name, float hz, float amplitude, float seconds)

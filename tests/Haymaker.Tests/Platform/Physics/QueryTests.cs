@@ -145,14 +145,12 @@ public sealed class QueryTests
         physics.OverlapCircle(Vector2.Zero, 3f, LayerMask.Everything, _found);
         physics.Raycast(new Vector2(-5f, 0f), Vector2.UnitX, 20f, LayerMask.Everything, out _);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        int frame = 0;
+        FrameAllocations.Measure(100, () =>
         {
-            physics.OverlapCircle(new Vector2(i * 0.1f, 0f), 1f, LayerMask.Everything, _found);
+            physics.OverlapCircle(new Vector2(frame++ * 0.1f, 0f), 1f, LayerMask.Everything, _found);
             physics.Raycast(new Vector2(-5f, 0.1f), Vector2.UnitX, 20f, LayerMask.Everything, out _);
             physics.Linecast(new Vector2(-5f, -0.1f), new Vector2(20f, 0f), LayerMask.Everything, out _);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }).AssertNone();
     }
 }

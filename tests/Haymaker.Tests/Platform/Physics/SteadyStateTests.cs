@@ -34,11 +34,8 @@ public sealed class SteadyStateTests
         }
         scope.Host.RunFrames(300);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        scope.Host.RunFrames(300);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        FrameAllocations.Measure(300, () => scope.Host.RunFrames(1)).AssertNone();
 
-        Assert.Equal(0, allocated);
         Assert.True(scope.Engine.Physics.ContactCount >= 10);
         Assert.Equal(movingFloor, listeners.TrueForAll(l => l.GetComponent<Rigidbody2D>()!.IsAwake));
         Assert.All(listeners, listener => Assert.True(listener.Enters == 1 && listener.Stays > 300));

@@ -61,11 +61,8 @@ public sealed class TriggerTests
         QuietListener bodyCalls = body.SceneObject.AddComponent<QuietListener>();
         Run(scope, body, passing, 300);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Run(scope, body, passing, 600);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        FrameAllocations.Measure(600, () => Run(scope, body, passing, 1)).AssertNone();
 
-        Assert.Equal(0, allocated);
         Assert.True(body.IsAwake);
         Assert.Equal(0, bodyCalls.Enters);
         if (passing)

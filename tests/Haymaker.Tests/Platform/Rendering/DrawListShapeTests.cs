@@ -1,5 +1,6 @@
 using System.Numerics;
 using Haymaker.Platform.Rendering;
+using Haymaker.Tests.Support;
 
 namespace Haymaker.Tests.Platform.Rendering;
 
@@ -110,13 +111,7 @@ public sealed class DrawListShapeTests
     {
         var list = new DrawList();
         Record(list);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 100; frame++)
-        {
-            Record(list);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        FrameAllocations.Measure(100, () => Record(list)).AssertNone();
     }
 
     private static void Record(DrawList list)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Haymaker.Platform.Rendering;
+using Haymaker.Tests.Support;
 
 namespace Haymaker.Tests.Platform.Rendering;
 
@@ -100,13 +101,7 @@ public sealed class DrawListTests
         var list = new DrawList();
         Vector2[] quad = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
         Fill(list, quad);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 100; frame++)
-        {
-            Fill(list, quad);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        FrameAllocations.Measure(100, () => Fill(list, quad)).AssertNone();
     }
 
     private static void Fill(DrawList list, Vector2[] quad)

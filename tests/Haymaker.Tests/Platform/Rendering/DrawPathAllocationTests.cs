@@ -85,13 +85,7 @@ public sealed class DrawPathAllocationTests : IDisposable
         {
             Frame();
         }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++)
-        {
-            Frame();
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        FrameAllocations.Measure(300, Frame).AssertNone();
     }
 
     private void Frame()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Haymaker.Platform;
 using Haymaker.Platform.Rendering;
 using Haymaker.Platform.Scene;
+using Haymaker.Tests.Support;
 
 namespace Haymaker.Tests.Platform.Rendering;
 
@@ -140,13 +141,8 @@ public sealed class SceneRendererTests : IDisposable
         }
         _renderer.ShowNames = true;
         Frame();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 60; i++)
-        {
-            Frame();
-        }
+        FrameAllocations.Measure(60, Frame).AssertNone();
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(200, _renderer.Drawables.Count);
     }
 

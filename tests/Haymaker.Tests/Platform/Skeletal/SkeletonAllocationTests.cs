@@ -51,14 +51,8 @@ public sealed class SkeletonAllocationTests
             Frame();
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++)
-        {
-            Frame();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        FrameAllocations.Measure(300, Frame).AssertNone();
 
-        Assert.Equal(0, allocated);
         Assert.True(events > 0);
         Assert.True(list.Count > 500);
         Assert.Empty(scope.Errors);

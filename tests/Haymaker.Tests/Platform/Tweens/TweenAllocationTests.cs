@@ -1,6 +1,7 @@
 using System.Numerics;
 using Haymaker.Platform.Scene;
 using Haymaker.Platform.Tweens;
+using Haymaker.Tests.Support;
 
 namespace Haymaker.Tests.Platform.Tweens;
 
@@ -25,14 +26,8 @@ public sealed class TweenAllocationTests : TweenTestBase
             Step();
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 600; i++)
-        {
-            Step();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        FrameAllocations.Measure(600, Step).AssertNone();
 
-        Assert.Equal(0, allocated);
         Assert.Equal(150, Tweens.Count);
         Assert.Equal(900 * 50, updates);
     }

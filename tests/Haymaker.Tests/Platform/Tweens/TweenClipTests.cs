@@ -1,6 +1,7 @@
 using System.Numerics;
 using Haymaker.Platform.Scene;
 using Haymaker.Platform.Tweens;
+using Haymaker.Tests.Support;
 
 namespace Haymaker.Tests.Platform.Tweens;
 
@@ -118,12 +119,10 @@ public sealed class TweenClipTests : TweenTestBase
         Run(30);
         Assert.True(first.IsComplete);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Tweens.Restart("Shake");
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        FrameAllocations restart = FrameAllocations.Measure(1, () => Tweens.Restart("Shake"));
         Run(5);
 
-        Assert.Equal(0, allocated);
+        restart.AssertNone();
         Assert.Same(first, clip.CurrentTween);
         Assert.Equal(early, camera.Transform.LocalPosition);
         Run(30);

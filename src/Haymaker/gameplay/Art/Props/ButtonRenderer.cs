@@ -21,13 +21,13 @@ public sealed class ButtonRenderer() : BoxSizedRenderer(15)
     private PunchableItems? _button;
     private float _pressed;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         base.Awake();
         _button = GetComponent<PunchableItems>();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (_button is { IsPunch: true } && _pressed < 1f)
         {

@@ -22,7 +22,7 @@ public sealed class HoldLineRenderer : Component, IDrawable
 
     int IDrawable.SortingOrder => SortingOrder;
 
-    protected internal override void Awake() => _hook = GetComponent<RopePunchHook>();
+    protected override void Awake() => _hook = GetComponent<RopePunchHook>();
 
     public void Draw(DrawList list, Camera camera)
     {

@@ -21,7 +21,7 @@ public sealed class RopeLinkRenderer : Component, IDrawable
 
     int IDrawable.SortingOrder => SortingOrder;
 
-    protected internal override void Awake() => _capsule = GetComponent<CapsuleCollider2D>();
+    protected override void Awake() => _capsule = GetComponent<CapsuleCollider2D>();
 
     public void Draw(DrawList list, Camera camera)
     {

@@ -30,9 +30,9 @@ public sealed class VaseShardsRenderer : Component, IDrawable
 
     int IDrawable.SortingOrder => SortingOrder;
 
-    protected internal override void OnEnable() => _time = 0f;
+    protected override void OnEnable() => _time = 0f;
 
-    protected internal override void Update() => _time += Clock.DeltaTime;
+    protected override void Update() => _time += Clock.DeltaTime;
 
     public void Draw(DrawList list, Camera camera)
     {

@@ -26,7 +26,7 @@ public sealed class DogLook : Component
     private float _hopLeft;
     private bool _started;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         Vector2 parent = ParentPosition;
         if (!_started)

@@ -22,7 +22,7 @@ public sealed class EggshellRenderer : Component, IDrawable
 
     int IDrawable.SortingOrder => SortingOrder;
 
-    protected internal override void OnEnable() => _shownAt = Clock.Time;
+    protected override void OnEnable() => _shownAt = Clock.Time;
 
     public void Draw(DrawList list, Camera camera)
     {

@@ -17,7 +17,7 @@ public sealed class LaserSwitchRenderer : Component, IDrawable
 
     int IDrawable.SortingOrder => SortingOrder;
 
-    protected internal override void Awake() => _switch = GetComponent<SwitchLazer>();
+    protected override void Awake() => _switch = GetComponent<SwitchLazer>();
 
     public void Draw(DrawList list, Camera camera)
     {
