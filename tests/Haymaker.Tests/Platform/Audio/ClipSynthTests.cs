@@ -88,9 +88,9 @@ public sealed class ClipSynthTests
 
         // 0.05 s from 0.08 s runs 0.03 s past the end: the loop hears it at its start, the one-shot does not.
         int tail = ClipSynth.ToSamples(0.03f);
-        Assert.True(MaxAbs(loop[..(tail - 10)]) > 0.5f);
-        Assert.Equal(0f, MaxAbs(once[..(tail - 10)]));
-        Assert.Equal(0f, MaxAbs(loop[(tail + 10)..ClipSynth.ToSamples(0.07f)]));
+        Assert.True(Signal.Peak(loop[..(tail - 10)]) > 0.5f);
+        Assert.Equal(0f, Signal.Peak(once[..(tail - 10)]));
+        Assert.Equal(0f, Signal.Peak(loop[(tail + 10)..ClipSynth.ToSamples(0.07f)]));
     }
 
     [Fact]
@@ -122,16 +122,6 @@ public sealed class ClipSynthTests
     [Fact]
     public void AMusicTrackWithANoteItCannotParseFailsLoudly() =>
         Assert.Throws<FormatException>(() => new MusicLoop(120f, 1).Track(Instrument.Marimba, 1f, "C5 Q5"));
-
-    private static float MaxAbs(ReadOnlySpan<float> samples)
-    {
-        float max = 0f;
-        foreach (float s in samples)
-        {
-            max = Math.Max(max, MathF.Abs(s));
-        }
-        return max;
-    }
 
     private static int ZeroCrossings(ReadOnlySpan<float> samples)
     {
