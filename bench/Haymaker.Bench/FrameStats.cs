@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Haymaker.Platform.Hosts.Window;
 
 namespace Haymaker.Bench;
 
@@ -21,7 +22,7 @@ public sealed class FrameStats
 
     public double BytesPerFrame => (double)AllocatedBytes / _ms.Length;
 
-    public double Percentile(double p) => _ms[Math.Min(_ms.Length - 1, (int)(p * _ms.Length))];
+    public double Percentile(double p) => FrameTimes.Percentile(_ms, p);
 
     /// <summary>Stats of times measured elsewhere, with no allocation figures.</summary>
     public static FrameStats FromSamples(double[] ms) => new(ms, 0, 0);
