@@ -1,3 +1,4 @@
+using Haymaker.Platform.Ads;
 using Haymaker.Platform.Audio;
 using Haymaker.Platform.Input;
 using Haymaker.Platform.Physics;
@@ -33,6 +34,7 @@ public sealed class Engine : IDisposable
         Input = new PointerInput();
         Routines = new RoutineScheduler(this);
         Tweens = new TweenEngine(this);
+        Ads = new AdNetworks(Tweens);
         Resources = new Resources(contentRoot);
         Physics = new PhysicsWorld(this);
         // Templates name layers by this engine's own table, and clips by name.
@@ -62,6 +64,9 @@ public sealed class Engine : IDisposable
     public TweenEngine Tweens { get; }
 
     public Resources Resources { get; }
+
+    /// <summary>The desktop advert networks' shared viewer and random seed.</summary>
+    public AdNetworks Ads { get; }
 
     public PhysicsWorld Physics { get; }
 
