@@ -15,7 +15,7 @@ namespace Haymaker.Platform;
 /// <summary>
 /// The scene graph and its frame. Hosts (headless or window) feed input, call <see cref="Frame"/> and draw.
 /// Every frame runs in one fixed order:
-/// input, first-frame calls, routines, tweens, Update, physics steps and then the collision and trigger calls,
+/// input, first-frame calls, routines, tweens, the advert networks' events, Update, physics steps and then the collision and trigger calls,
 /// LateUpdate, end-of-frame destroys, store commit.
 /// </summary>
 public sealed class Engine : IDisposable
@@ -88,6 +88,7 @@ public sealed class Engine : IDisposable
         RunStarts();
         Routines.Step();
         Tweens.Step();
+        Ads.Step();
         Run(_updaters, LifecycleMoment.Update);
         Physics.Frame();
         Run(_lateUpdaters, LifecycleMoment.LateUpdate);
