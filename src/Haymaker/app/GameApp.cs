@@ -21,7 +21,7 @@ public static class GameApp
         }
         string folder = DataFolder.Resolve(options.Profile);
         Log.OpenFile(folder);
-        Analytics.Open(folder);
+        ServiceJournals.OpenAll(folder);
         try
         {
             IKeyValueStore store = ProfileStore.Open(folder);
@@ -40,7 +40,7 @@ public static class GameApp
         }
         finally
         {
-            Analytics.Close();
+            ServiceJournals.CloseAll();
             Log.CloseFile();
         }
     }
