@@ -19,6 +19,7 @@ public static class GameApp
         {
             Log.ConsoleMinimum = LogLevel.Warning;
         }
+        WebPages.OpensInSystem = !options.Headless;
         string folder = DataFolder.Resolve(options.Profile);
         Log.OpenFile(folder);
         ServiceJournals.OpenAll(folder);

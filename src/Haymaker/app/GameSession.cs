@@ -18,6 +18,9 @@ public sealed class GameSession : IDisposable
 {
     public const string MainScene = "Scenes/Main";
 
+    /// <summary>The persistent managers, each a scene root of its own so that keeping it across scenes moves only it.</summary>
+    public static readonly string[] PersistentManagers = ["Managers/ServicesManager"];
+
     /// <summary>A scripted headless game stops at this many frames if it never ends by itself.</summary>
     private const int MaxPlayFrames = GameClock.StepsPerSecond * 120;
 
@@ -28,7 +31,7 @@ public sealed class GameSession : IDisposable
     public GameSession(IKeyValueStore store, string? contentRoot = null)
     {
         // The persistent managers outlive an engine; each session starts them afresh, as a new process would.
-        Bridge.ResetForTests();
+        ResetPersistentManagers();
         Engine = new Engine(contentRoot ?? ContentRoot, store);
         Engine.Resources.RegisterComponents(typeof(GameSession).Assembly);
         Host = new HeadlessHost(Engine);
@@ -59,6 +62,10 @@ public sealed class GameSession : IDisposable
     /// </summary>
     public bool Boot(GameOptions options)
     {
+        foreach (string manager in PersistentManagers)
+        {
+            Engine.Resources.Instantiate(manager);
+        }
         if (Engine.Resources.Instantiate(MainScene) is null)
         {
             Console.Error.WriteLine($"Haymaker: the main scene ({MainScene}) cannot be loaded; see the log.");
@@ -97,6 +104,12 @@ public sealed class GameSession : IDisposable
     public void Dispose()
     {
         Engine.Dispose();
+        ResetPersistentManagers();
+    }
+
+    private static void ResetPersistentManagers()
+    {
         Bridge.ResetForTests();
+        ServicesManager.ResetForTests();
     }
 }
