@@ -273,6 +273,25 @@ public sealed class ServicesManagerTests
         Assert.Equal(MessagingError.InvalidTopicName, ((MessagingException)subscribe.Exception!.InnerException!).ErrorCode);
     }
 
+    [Fact]
+    public void TheGamesServicesManagerSurvivesASecondCopyInALoadedScene()
+    {
+        using var game = new GameScope();
+        ServicesManager services = ServicesManager.Instance!;
+        OutsideWork.RunUntil(game.Host, services.IsFirebaseInitialized);
+
+        game.Scope.Engine.LoadScene("Other");
+        game.Scope.Engine.Resources.Instantiate("Managers/ServicesManager");
+        game.Host.Step();
+        Bridge.Instance!.SendEventToFirebase("after_the_copy");
+        OutsideWork.Settle(game.Host, 2);
+
+        Assert.Same(services, ServicesManager.Instance);
+        Assert.Single(game.Scope.Engine.FindObjectsOfType<ServicesManager>(includeInactive: true));
+        Assert.Equal("after_the_copy", Analytics.RecentEvents()[^1]);
+        Assert.DoesNotContain(game.Scope.Logged, l => l.Message.StartsWith("[Singleton]", StringComparison.Ordinal));
+    }
+
     private static string Settings(string source, float timeout) => $$"""
         { "projectId": "haymaker-test", "appId": "1:haymaker:test", "remoteConfigSource": "{{source}}",
           "remoteConfigTimeoutSeconds": {{timeout.ToString(System.Globalization.CultureInfo.InvariantCulture)}} }
