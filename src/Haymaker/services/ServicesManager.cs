@@ -24,6 +24,7 @@ public partial class ServicesManager : VANTIRO.Singleton<ServicesManager>
     private ServicesSettings? _settings;
     private AppActivation? _activation;
     private readonly List<Task> _background = [];
+    private Task<DependencyStatus>? _dependencyCheck;
 
     /// <summary>Work for the main thread; drained completely every frame.</summary>
     public MainThreadQueue ExecuteOnMainThread { get; } = new();
@@ -75,8 +76,9 @@ public partial class ServicesManager : VANTIRO.Singleton<ServicesManager>
         if (IsRegisteredInstance)
         {
             StopMessaging();
-            // Events of the last frame still leave when analytics was ready.
-            if (isFirebaseInitialized)
+            // The run may end before the check's answer has been taken in; the check is local and quick, so its
+            // answer is waited for, and events held for analytics still leave when it was ready.
+            if (isFirebaseInitialized || _dependencyCheck?.Wait(TimeSpan.FromSeconds(5)) == true && _dependencyCheck.Result == DependencyStatus.Available)
             {
                 LogEventFirebaseQueue.Drain();
             }
@@ -134,6 +136,7 @@ public partial class ServicesManager : VANTIRO.Singleton<ServicesManager>
     {
         ServiceProject? project = _settings is null ? null : new ServiceProject(_settings.ProjectId, _settings.AppId);
         Task<DependencyStatus> check = ServiceProject.CheckAndFixDependenciesAsync(project);
+        _dependencyCheck = check;
         return OnMainThread(check, _ => OnDependenciesChecked(check.Result));
     }
 

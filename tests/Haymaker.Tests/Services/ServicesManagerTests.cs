@@ -26,6 +26,19 @@ public sealed class ServicesManagerTests
         Assert.Contains((LogLevel.Info, "Firebase Initialized"), fixture.Scope.Logged);
     }
 
+    [Fact]
+    public void EventsHeldWhenTheRunEndsStillLeaveWhenTheCheckFoundTheServicesReady()
+    {
+        using var fixture = new ServicesFixture();
+        ServicesManager services = fixture.Start();
+        fixture.Scope.Host.Step();
+        services.LogEventFirebase("last");
+
+        fixture.EndRun();
+
+        Assert.Contains(fixture.Lines(Analytics.FileName), l => l.Contains("\"event\":\"last\"", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(null, "UnavailableMissing")]
     [InlineData("""{ "projectId": "", "appId": "1:haymaker:test" }""", "UnavailableInvalid")]
@@ -45,6 +58,8 @@ public sealed class ServicesManagerTests
         Assert.Contains("Could not resolve all Firebase dependencies: " + status, fixture.Scope.Errors);
         Assert.Contains(fixture.Lines(Attribution.FileName), l => l.Contains("\"event\":\"abc123\"", StringComparison.Ordinal));
         Assert.DoesNotContain((LogLevel.Info, "Fetching data..."), fixture.Scope.Logged);
+        fixture.EndRun();
+        Assert.DoesNotContain(fixture.Lines(Analytics.FileName), l => l.Contains("held", StringComparison.Ordinal));
     }
 
     [Theory]

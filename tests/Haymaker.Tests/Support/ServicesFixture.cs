@@ -18,6 +18,7 @@ public sealed class ServicesFixture : IDisposable
         """;
 
     private readonly TempFolder _content = new();
+    private bool _ended;
 
     public ServicesFixture(string? settings = DefaultSettings, string remoteConfig = "{}")
     {
@@ -63,9 +64,19 @@ public sealed class ServicesFixture : IDisposable
 
     public IEnumerable<string> Warnings => Scope.Logged.Where(l => l.Level == LogLevel.Warning).Select(l => l.Message);
 
+    /// <summary>Ends the run as the game's end does: the engine and its managers go.</summary>
+    public void EndRun()
+    {
+        if (!_ended)
+        {
+            _ended = true;
+            Scope.Dispose();
+        }
+    }
+
     public void Dispose()
     {
-        Scope.Dispose();
+        EndRun();
         ServiceJournals.CloseAll();
         Log.CloseFile();
         Data.Dispose();
