@@ -1,3 +1,5 @@
+using Haymaker.Platform.Logging;
+
 namespace Haymaker.Platform.Services;
 
 /// <summary>
@@ -28,11 +30,19 @@ public static class Analytics
 
     public static void Close() => Journal.Close();
 
-    /// <summary>Parameter values are strings or numbers. Safe from any thread.</summary>
+    /// <summary>
+    /// Parameter values are strings or numbers. Names are 1 to 40 letters, digits and underscores, starting with a
+    /// letter, as analytics services take them; another name is refused with a warning. Safe from any thread.
+    /// </summary>
     public static void Send(string eventName, IReadOnlyDictionary<string, object?>? parameters = null)
     {
         if (!_collectionEnabled)
         {
+            return;
+        }
+        if (!IsName(eventName) || parameters?.Keys.All(IsName) == false)
+        {
+            Log.Warning($"analytics: \"{eventName}\" or one of its parameters' names is not a valid name; the event is not sent");
             return;
         }
         lock (Gate)
@@ -58,6 +68,9 @@ public static class Analytics
             Journal.Write(new Dictionary<string, object?> { ["user_property"] = name, ["value"] = value });
         }
     }
+
+    public static bool IsName(string? name) =>
+        name is { Length: > 0 and <= 40 } && char.IsAsciiLetter(name[0]) && name.All(c => char.IsAsciiLetterOrDigit(c) || c == '_');
 
     /// <summary>The latest events sent, oldest first.</summary>
     public static IReadOnlyList<string> RecentEvents()

@@ -159,6 +159,19 @@ public sealed class ServicesManagerTests
     }
 
     [Theory]
+    [InlineData(-1f)]
+    [InlineData(0f)]
+    public void ATimeOutThatIsNotPositiveFallsBackToTenSeconds(float timeout)
+    {
+        using var fixture = new ServicesFixture(Settings("Services/RemoteConfig.json", timeout));
+        ServicesManager services = fixture.Start();
+
+        fixture.RunUntil(() => services.RemoteValuesApplied);
+
+        Assert.Single(fixture.Warnings, w => w.StartsWith("settings: remoteConfigTimeoutSeconds", StringComparison.Ordinal) && w.EndsWith("using 10 s", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData("gopher://127.0.0.1/config", "only http, https and files")]
     [InlineData("Services/Missing.json", "Missing.json")]
     [InlineData("", "no source is set")]

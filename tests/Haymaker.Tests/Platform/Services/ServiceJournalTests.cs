@@ -63,4 +63,21 @@ public sealed class ServiceJournalTests
         Assert.Contains("\"ad_revenue\":\"admob_sdk\",\"revenue\":0.0015,\"currency\":\"USD\",\"network\":\"house\"", lines[1], StringComparison.Ordinal);
         Assert.Contains("\"event\":\"abc123\",\"revenue\":0.0015,\"currency\":\"USD\"", lines[2], StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData("LevelLoaded_100", true)]
+    [InlineData("completed_level_12", true)]
+    [InlineData("ad_impression", true)]
+    [InlineData("", false)]
+    [InlineData("12_level", false)]
+    [InlineData("Room_Buy_Living Room", false)]
+    [InlineData("a_name_that_runs_on_far_past_forty_letters", false)]
+    public void AnalyticsRefusesNamesTheServiceWouldNotTake(string name, bool sent)
+    {
+        Analytics.ClearRecent();
+
+        Analytics.Send(name);
+
+        Assert.Equal(sent, Analytics.RecentEvents().Contains(name));
+    }
 }
