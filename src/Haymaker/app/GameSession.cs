@@ -62,6 +62,10 @@ public sealed class GameSession : IDisposable
     /// </summary>
     public bool Boot(GameOptions options)
     {
+        if (options.Rewarded is { } rewarded)
+        {
+            Engine.Ads.UseScript(rewarded);
+        }
         foreach (string manager in PersistentManagers)
         {
             Engine.Resources.Instantiate(manager);
@@ -111,5 +115,6 @@ public sealed class GameSession : IDisposable
     {
         Bridge.ResetForTests();
         ServicesManager.ResetForTests();
+        VANTIRO.AdsManager.ResetForTests();
     }
 }

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Haymaker.Platform.Logging;
 using Haymaker.Platform.Services;
-using Haymaker.Platform.Templates;
 using Haymaker.Ui;
+using VANTIRO;
 
 namespace Haymaker.Services;
 
@@ -16,16 +16,28 @@ public sealed class Bridge : VANTIRO.Singleton<Bridge>
     /// <summary>A parameterless analytics event; it waits in the services' queue until analytics is ready.</summary>
     public void SendEventToFirebase(string eventName) => ServicesManager.Instance?.LogEventFirebase(eventName);
 
+    /// <summary>True when at least one network has a rewarded video ready to show.</summary>
+    public bool IsRewardedAdReady() => AdsManager.Instance?.IsRewardedAdReady() ?? false;
+
+    /// <summary>Seconds between two full-screen adverts, as configured remotely.</summary>
+    public float GetAdDuration() => AdsManager.Instance?.AdDuration ?? 0f;
+
     /// <summary>
-    /// Asks for a rewarded video; <paramref name="reward"/> runs only after a video watched to the end. No advert network
-    /// is wired in yet, so none is ever shown: the reward is not granted and the player is told so.
+    /// Asks for a rewarded video; <paramref name="OnCompleted"/> runs once, on the main thread, only after a video
+    /// watched to the end. When no network has one to show, the player is told so.
     /// </summary>
-    public void ShowRewardedAd(Action reward)
+    public void ShowRewardedAd(Action OnCompleted)
     {
         Log.Info("Show Rewarded Ad");
-        Log.Info("No rewarded video is available: no advert network is set up.");
-        UIController.Instance.Toast?.Show(NoVideoMessage);
+        if (AdsManager.Instance is not { } ads)
+        {
+            NoVideo();
+            return;
+        }
+        ads.ShowRewardedAd(OnCompleted, NoVideo);
     }
+
+    private static void NoVideo() => UIController.Instance.Toast?.Show(NoVideoMessage);
 
     public void SendEventLoadLevel(int lv) => SendLevelEvent("LevelLoaded_", "Load Level ", lv);
 
@@ -44,7 +56,7 @@ public sealed class Bridge : VANTIRO.Singleton<Bridge>
     /// <summary>The store's page of this app: its address from the settings, with the app's identifier as "id".</summary>
     public void OpenRate()
     {
-        if (Pages?.StorePage is not { } store || !WebPages.IsOpenable(store))
+        if (Pages?.storePage is not { } store || !WebPages.IsOpenable(store))
         {
             Log.Warning("The store page's address is not set.");
             return;
@@ -53,9 +65,9 @@ public sealed class Bridge : VANTIRO.Singleton<Bridge>
         WebPages.Open(store + separator + "id=" + Uri.EscapeDataString(AppInfo.Identifier));
     }
 
-    public void PrivacyPolicy() => OpenPage(Pages?.PrivacyPolicy, "privacy policy");
+    public void PrivacyPolicy() => OpenPage(Pages?.privacyPolicy, "privacy policy");
 
-    public void TermsOfService() => OpenPage(Pages?.TermsOfService, "terms of service");
+    public void TermsOfService() => OpenPage(Pages?.termsOfService, "terms of service");
 
     /// <summary>Nothing calls it: attribution events go out from the ads manager.</summary>
     private void SendEventToAdjust(string eventToken) => ServicesManager.Instance?.LogEventAdjust(eventToken);

@@ -6,9 +6,9 @@ public sealed class OutsidePages
     public const string Path = "Services/OutsidePages";
 
     /// <summary>The store's app-details page; the app's identifier goes in its query key "id".</summary>
-    public string? StorePage { get; init; }
+    public string storePage = string.Empty;
 
-    public string? PrivacyPolicy { get; init; }
+    public string privacyPolicy = string.Empty;
 
-    public string? TermsOfService { get; init; }
+    public string termsOfService = string.Empty;
 }

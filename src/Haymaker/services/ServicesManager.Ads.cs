@@ -1,13 +1,21 @@
+using VANTIRO;
+
 namespace Haymaker.Services;
 
 public partial class ServicesManager
 {
-    /// <summary>What the remote configuration gave the ads manager; null until applied.</summary>
-    internal (int AdDuration, int AdTimeOut, int BackupNetwork) AppliedAdValues { get; private set; }
+    private void SetAdDuration(int seconds) => AdsManager.Instance?.AdDuration = seconds;
 
-    private void SetAdDuration(int seconds) => AppliedAdValues = AppliedAdValues with { AdDuration = seconds };
+    private void SetAdTimeOut(int seconds) => AdsManager.Instance?.SetAdTimeOut(seconds);
 
-    private void SetAdTimeOut(int seconds) => AppliedAdValues = AppliedAdValues with { AdTimeOut = seconds };
+    private void SetBackupNetwork(int id) => AdsManager.Instance?.SetBackupNetwork(id);
 
-    private void SetBackupNetwork(int id) => AppliedAdValues = AppliedAdValues with { BackupNetwork = id };
+    /// <summary>The ads manager's revenue reports go to the analytics and attribution services from the first frame.</summary>
+    private void ConnectAdsReporting()
+    {
+        if (Engine.FindObjectOfType<AdsManager>(includeInactive: true) is { } ads)
+        {
+            ads.Reporting = new ServicesAdsReporting();
+        }
+    }
 }

@@ -31,13 +31,13 @@ public partial class ServicesManager
 
     public void InitializeFirebaseRemoteConfig()
     {
-        float seconds = _settings?.RemoteConfigTimeoutSeconds ?? DefaultFetchTimeoutSeconds;
+        float seconds = _settings?.remoteConfigTimeoutSeconds ?? DefaultFetchTimeoutSeconds;
         if (!(seconds > 0f) || float.IsInfinity(seconds))
         {
             Log.Warning($"settings: remoteConfigTimeoutSeconds {seconds.ToString(CultureInfo.InvariantCulture)} is not a positive time; using {DefaultFetchTimeoutSeconds.ToString(CultureInfo.InvariantCulture)} s");
             seconds = DefaultFetchTimeoutSeconds;
         }
-        _remoteConfig = new RemoteConfig(_settings?.RemoteConfigSource, TimeSpan.FromSeconds(seconds), Engine.Resources.ContentRoot);
+        _remoteConfig = new RemoteConfig(_settings?.remoteConfigSource, TimeSpan.FromSeconds(seconds), Engine.Resources.ContentRoot);
         Track(OnMainThread(_remoteConfig.SetDefaultsAsync(RemoteDefaults), _ =>
         {
             Log.Info("RemoteConfig configured and ready!");

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Haymaker.Platform.Logging;
 using Haymaker.Platform.Services;
-using Haymaker.Platform.Templates;
 
 namespace Haymaker.Services;
 
@@ -60,7 +59,11 @@ public partial class ServicesManager : VANTIRO.Singleton<ServicesManager>
         StartActivation();
     }
 
-    protected override void Start() => Track(CheckDependencies());
+    protected override void Start()
+    {
+        ConnectAdsReporting();
+        Track(CheckDependencies());
+    }
 
     protected override void Update()
     {
@@ -109,7 +112,7 @@ public partial class ServicesManager : VANTIRO.Singleton<ServicesManager>
 
     private void StartActivation()
     {
-        _activation = new AppActivation(_settings?.ActivationAppId);
+        _activation = new AppActivation(_settings?.activationAppId);
         if (_activation.IsInitialized)
         {
             _activation.ActivateApp();
@@ -134,7 +137,7 @@ public partial class ServicesManager : VANTIRO.Singleton<ServicesManager>
 
     private Task CheckDependencies()
     {
-        ServiceProject? project = _settings is null ? null : new ServiceProject(_settings.ProjectId, _settings.AppId);
+        ServiceProject? project = _settings is null ? null : new ServiceProject(_settings.projectId, _settings.appId);
         Task<DependencyStatus> check = ServiceProject.CheckAndFixDependenciesAsync(project);
         _dependencyCheck = check;
         return OnMainThread(check, _ => OnDependenciesChecked(check.Result));

@@ -5,15 +5,15 @@ public sealed class ServicesSettings
 {
     public const string Path = "Services/ServicesSettings";
 
-    public string? ProjectId { get; init; }
+    public string projectId = string.Empty;
 
-    public string? AppId { get; init; }
+    public string appId = string.Empty;
 
     /// <summary>The app activation service's id; empty leaves that service off.</summary>
-    public string? ActivationAppId { get; init; }
+    public string activationAppId = string.Empty;
 
     /// <summary>An http or https address, or a file (absolute, or relative to the content folder).</summary>
-    public string? RemoteConfigSource { get; init; }
+    public string remoteConfigSource = string.Empty;
 
-    public float RemoteConfigTimeoutSeconds { get; init; } = 10f;
+    public float remoteConfigTimeoutSeconds = 10f;
 }

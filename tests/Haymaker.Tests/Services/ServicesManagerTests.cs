@@ -3,6 +3,7 @@ using Haymaker.Platform.Logging;
 using Haymaker.Platform.Services;
 using Haymaker.Services;
 using Haymaker.Tests.Support;
+using VANTIRO;
 
 namespace Haymaker.Tests.Services;
 
@@ -75,14 +76,14 @@ public sealed class ServicesManagerTests
     [InlineData("""{ "ad_timeout": "99999999999" }""", 15, 15, 0, "ad_timeout")]
     [InlineData("""{ "use_full_collapsible_banner": "maybe" }""", 15, 15, 0, "use_full_collapsible_banner")]
     [InlineData("""{ "banner_refresh_time": "soon" }""", 15, 15, 0, "banner_refresh_time")]
-    public void FetchedValuesAreAppliedAndAWrongOneKeepsItsDefaultWithALineNamingItsKey(string fetched, int adDuration, int adTimeOut, int backup, string? wrongKey)
+    public void FetchedValuesAreAppliedAndAWrongOneKeepsItsDefaultWithALineNamingItsKey(string fetched, float adDuration, float adTimeOut, int backup, string? wrongKey)
     {
         using var fixture = new ServicesFixture(remoteConfig: fetched);
         ServicesManager services = fixture.Start();
 
         fixture.RunUntil(() => services.RemoteValuesApplied);
 
-        Assert.Equal((adDuration, adTimeOut, backup), services.AppliedAdValues);
+        Assert.Equal((adDuration, adTimeOut, (AdsManager.BackupAdNetworkType)backup), AdValues());
         if (wrongKey is null)
         {
             Assert.Empty(fixture.Warnings);
@@ -105,7 +106,7 @@ public sealed class ServicesManagerTests
         services.FetchDataAsync();
         fixture.Settle();
 
-        Assert.Equal(20, services.AppliedAdValues.AdDuration);
+        Assert.Equal(20f, AdsManager.Instance!.AdDuration);
         Assert.Single(fixture.Scope.Logged, l => l.Message.StartsWith("Remote data loaded and ready", StringComparison.Ordinal));
         Assert.Equal(2, fixture.Lines(ServiceJournals.RemoteConfig.FileName).Count(l => l.Contains("\"status\":\"success\"", StringComparison.Ordinal)));
     }
@@ -119,7 +120,8 @@ public sealed class ServicesManagerTests
 
         fixture.RunUntil(() => services.RemoteValuesApplied);
 
-        Assert.Equal((25, 15, 1), services.AppliedAdValues);
+        Assert.Equal((25f, 15f, AdsManager.BackupAdNetworkType.Admob), AdValues());
+        Assert.Equal(25f, Bridge.Instance!.GetAdDuration());
         Assert.Equal(1, server.Requests);
     }
 
@@ -140,7 +142,7 @@ public sealed class ServicesManagerTests
         Assert.Contains(fixture.Scope.Logged, l => l.Message.StartsWith(logged, StringComparison.Ordinal));
         Assert.Contains(fixture.Warnings, w => w.Contains(reason, StringComparison.Ordinal));
         Assert.False(services.RemoteValuesApplied);
-        Assert.Equal(default, services.AppliedAdValues);
+        Assert.Equal((0f, 30f, AdsManager.BackupAdNetworkType.OrbexAds), AdValues());
     }
 
     [Fact]
@@ -318,6 +320,13 @@ public sealed class ServicesManagerTests
         Assert.Single(game.Scope.Engine.FindObjectsOfType<ServicesManager>(includeInactive: true));
         Assert.Equal("after_the_copy", Analytics.RecentEvents()[^1]);
         Assert.DoesNotContain(game.Scope.Logged, l => l.Message.StartsWith("[Singleton]", StringComparison.Ordinal));
+    }
+
+    /// <summary>What the ads manager holds of the remote values.</summary>
+    private static (float AdDuration, float AdTimeOut, AdsManager.BackupAdNetworkType Backup) AdValues()
+    {
+        AdsManager ads = AdsManager.Instance!;
+        return (ads.AdDuration, ads.adTimeOut, ads.Backup);
     }
 
     private static string Settings(string source, float timeout) => $$"""
