@@ -322,6 +322,26 @@ public sealed class ServicesManagerTests
         Assert.DoesNotContain(game.Scope.Logged, l => l.Message.StartsWith("[Singleton]", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void TheAdsManagersRevenueReportsReachAnalyticsAndAttribution()
+    {
+        using var fixture = new ServicesFixture(settings: null);
+        AdsManager ads = new Haymaker.Platform.Scene.SceneObject("AdsManager").AddComponent<AdsManager>();
+        fixture.Start();
+        fixture.Scope.Host.Step();
+
+        ads.Reporting.LogFirebaseEvent("ad_impression", [new("ad_platform", "AppLovin"), new("currency", "USD"), new("value", 0.01)]);
+        ads.Reporting.TrackAdRevenue(new AdjustAdRevenue("applovin_max_sdk", 0.01, "USD") { AdRevenueNetwork = "Pinecone Media" });
+        ads.Reporting.TrackAdjustEvent("imp123", 0.01, "USD");
+
+        // Impressions go straight out, even while analytics has not answered.
+        Assert.Equal("""{"ad_platform":"AppLovin","currency":"USD","value":0.01}""", JsonDocument.Parse(Assert.Single(fixture.Lines(Analytics.FileName))).RootElement.GetProperty("params").GetRawText());
+        string[] attribution = fixture.Lines(Attribution.FileName);
+        Assert.Equal(2, attribution.Length);
+        Assert.Contains("\"ad_revenue\":\"applovin_max_sdk\",\"revenue\":0.01,\"currency\":\"USD\",\"network\":\"Pinecone Media\"", attribution[0], StringComparison.Ordinal);
+        Assert.Contains("\"event\":\"imp123\",\"revenue\":0.01", attribution[1], StringComparison.Ordinal);
+    }
+
     /// <summary>What the ads manager holds of the remote values.</summary>
     private static (float AdDuration, float AdTimeOut, AdsManager.BackupAdNetworkType Backup) AdValues()
     {
