@@ -19,7 +19,7 @@ public sealed class GameSession : IDisposable
     public const string MainScene = "Scenes/Main";
 
     /// <summary>The persistent managers, each a scene root of its own so that keeping it across scenes moves only it.</summary>
-    public static readonly string[] PersistentManagers = ["Managers/ServicesManager"];
+    public static readonly string[] PersistentManagers = ["Managers/ServicesManager", "Managers/AdsManager"];
 
     /// <summary>A scripted headless game stops at this many frames if it never ends by itself.</summary>
     private const int MaxPlayFrames = GameClock.StepsPerSecond * 120;
