@@ -91,6 +91,13 @@ public sealed class ServiceJournal
     /// <summary>Appends one record; its "time" comes first. Values are strings, numbers, booleans or records of them.</summary>
     public void Write(IReadOnlyDictionary<string, object?> fields)
     {
+        ArgumentNullException.ThrowIfNull(fields);
+        if (!IsOpen)
+        {
+            // Runs without a data folder (tools, benchmarks) do not pay for records nobody keeps.
+            Drop();
+            return;
+        }
         var record = new Dictionary<string, object?>(fields.Count + 1)
         {
             ["time"] = DateTimeOffset.Now.ToString("O", CultureInfo.InvariantCulture),
@@ -100,6 +107,14 @@ public sealed class ServiceJournal
             record[key] = value;
         }
         Append(JsonSerializer.Serialize(record));
+    }
+
+    private void Drop()
+    {
+        lock (_gate)
+        {
+            Dropped++;
+        }
     }
 
     private void Append(string line)
