@@ -10,12 +10,12 @@ public sealed class AppActivation(string? appId)
 
     /// <summary>
     /// Starts the service and reports through <paramref name="onInitComplete"/>, on the calling thread.
-    /// <paramref name="onHideUnity"/> is for when the service covers the game with its own views; the desktop has none.
+    /// <paramref name="onHideGame"/> is for when the service covers the game with its own views; the desktop has none.
     /// </summary>
-    public void Init(Action onInitComplete, Action<bool> onHideUnity)
+    public void Init(Action onInitComplete, Action<bool> onHideGame)
     {
         ArgumentNullException.ThrowIfNull(onInitComplete);
-        ArgumentNullException.ThrowIfNull(onHideUnity);
+        ArgumentNullException.ThrowIfNull(onHideGame);
         IsInitialized = !string.IsNullOrWhiteSpace(appId);
         onInitComplete();
     }
