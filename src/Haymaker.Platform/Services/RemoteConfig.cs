@@ -100,7 +100,7 @@ public sealed class RemoteConfig
     {
         lock (_gate)
         {
-            if (_fetched is not null && cacheExpiration > TimeSpan.Zero && DeviceTime.Now - _info.FetchTime < cacheExpiration)
+            if (cacheExpiration > TimeSpan.Zero && _info.FetchTime != DateTime.MinValue && DeviceTime.Now - _info.FetchTime < cacheExpiration)
             {
                 return Task.CompletedTask;
             }
