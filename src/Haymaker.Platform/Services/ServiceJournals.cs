@@ -17,8 +17,6 @@ public static class ServiceJournals
 
     private static readonly ServiceJournal[] All = [Analytics, Attribution, RemoteConfig, Messaging, AppActivation, Pages];
 
-    public static IReadOnlyList<ServiceJournal> Every => All;
-
     public static void OpenAll(string folder)
     {
         foreach (ServiceJournal journal in All)

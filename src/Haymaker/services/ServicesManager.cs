@@ -1,6 +1,7 @@
 using System.Globalization;
 using Haymaker.Platform.Logging;
 using Haymaker.Platform.Services;
+using VANTIRO;
 
 namespace Haymaker.Services;
 
@@ -26,10 +27,10 @@ public partial class ServicesManager : VANTIRO.Singleton<ServicesManager>
     private Task<DependencyStatus>? _dependencyCheck;
 
     /// <summary>Work for the main thread; drained completely every frame.</summary>
-    public MainThreadQueue ExecuteOnMainThread { get; } = new();
+    public ActionQueue ExecuteOnMainThread { get; } = new();
 
     /// <summary>Analytics events waiting for analytics to be ready; drained only once it is.</summary>
-    public MainThreadQueue LogEventFirebaseQueue { get; } = new();
+    public ActionQueue LogEventFirebaseQueue { get; } = new();
 
     public DependencyStatus DependencyStatus => dependencyStatus;
 
