@@ -1,42 +1,50 @@
-using System.Text.Json;
 using Haymaker.Platform.Logging;
 
 namespace Haymaker.Platform.Services;
 
 /// <summary>
-/// Analytics events, written as JSON lines to "analytics.jsonl" in the data folder; that file is the desktop's analytics back-end.
-/// With no folder opened, events are counted and dropped.
+/// Analytics events and user properties. The desktop back-end is the file "analytics.jsonl" in the data folder: one
+/// line an event ({"time", "event", "params"}) or property ({"time", "user_property", "value"}).
+/// With collection turned off, or no folder opened, events are counted and dropped.
 /// </summary>
 public static class Analytics
 {
     private static readonly Lock Gate = new();
-    private static LineFile? _writer;
     private static readonly List<string> Recent = [];
+    private static volatile bool _collectionEnabled = true;
 
     public const string FileName = "analytics.jsonl";
 
-    public static int Dropped { get; private set; }
+    private static ServiceJournal Journal => ServiceJournals.Analytics;
 
-    public static void Open(string folder)
+    public static int Dropped => Journal.Dropped;
+
+    /// <summary>Whether events are recorded at all; a player's opt-out turns it off.</summary>
+    public static bool CollectionEnabled
     {
-        lock (Gate)
-        {
-            Close();
-            _writer = LineFile.Open(folder, FileName, FileShare.Read);
-        }
+        get => _collectionEnabled;
+        set => _collectionEnabled = value;
     }
 
-    public static void Close()
-    {
-        lock (Gate)
-        {
-            _writer?.Dispose();
-            _writer = null;
-        }
-    }
+    public static void Open(string folder) => Journal.Open(folder);
 
+    public static void Close() => Journal.Close();
+
+    /// <summary>
+    /// Parameter values are strings or numbers. Names are 1 to 40 letters, digits and underscores, starting with a
+    /// letter, as analytics services take them; another name is refused with a warning. Safe from any thread.
+    /// </summary>
     public static void Send(string eventName, IReadOnlyDictionary<string, object?>? parameters = null)
     {
+        if (!_collectionEnabled)
+        {
+            return;
+        }
+        if (!IsName(eventName) || parameters?.Keys.All(IsName) == false)
+        {
+            Log.Warning($"analytics: \"{eventName}\" or one of its parameters' names is not a valid name; the event is not sent");
+            return;
+        }
         lock (Gate)
         {
             Recent.Add(eventName);
@@ -44,23 +52,25 @@ public static class Analytics
             {
                 Recent.RemoveAt(0);
             }
-            if (_writer is not { IsWorking: true })
-            {
-                Dropped++;
-                return;
-            }
-            var record = new Dictionary<string, object?>
-            {
-                ["time"] = DateTimeOffset.Now.ToString("O", System.Globalization.CultureInfo.InvariantCulture),
-                ["event"] = eventName,
-            };
-            if (parameters is not null)
-            {
-                record["params"] = parameters;
-            }
-            _writer.WriteLine(JsonSerializer.Serialize(record));
+        }
+        var record = new Dictionary<string, object?>(2) { ["event"] = eventName };
+        if (parameters is not null)
+        {
+            record["params"] = parameters;
+        }
+        Journal.Write(record);
+    }
+
+    public static void SetUserProperty(string name, string? value)
+    {
+        if (_collectionEnabled)
+        {
+            Journal.Write(new Dictionary<string, object?> { ["user_property"] = name, ["value"] = value });
         }
     }
+
+    public static bool IsName(string? name) =>
+        name is { Length: > 0 and <= 40 } && char.IsAsciiLetter(name[0]) && name.All(c => char.IsAsciiLetterOrDigit(c) || c == '_');
 
     /// <summary>The latest events sent, oldest first.</summary>
     public static IReadOnlyList<string> RecentEvents()

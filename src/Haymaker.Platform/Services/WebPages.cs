@@ -3,11 +3,17 @@ using Haymaker.Platform.Logging;
 
 namespace Haymaker.Platform.Services;
 
-/// <summary>Opens web addresses in the system's browser. Only absolute http and https addresses are opened.</summary>
+/// <summary>
+/// Opens web addresses in the system's browser. Only absolute http and https addresses are opened; without a window
+/// (headless runs, tests) the address is logged and recorded in "pages.jsonl" instead.
+/// </summary>
 public static class WebPages
 {
     /// <summary>Replaced by tests to see what would be opened.</summary>
     internal static Action<string>? Opener { get; set; }
+
+    /// <summary>Set by a run with a window; until then pages are only logged.</summary>
+    public static bool OpensInSystem { get; set; }
 
     public static bool IsOpenable(string? url) =>
         Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
@@ -25,6 +31,13 @@ public static class WebPages
             opener(address);
             return true;
         }
+        if (!OpensInSystem)
+        {
+            Log.Info("Outside page not opened without a window: " + address);
+            ServiceJournals.Pages.Write(new Dictionary<string, object?> { ["page"] = address, ["opened"] = false });
+            return false;
+        }
+        ServiceJournals.Pages.Write(new Dictionary<string, object?> { ["page"] = address, ["opened"] = true });
         try
         {
             var start = OperatingSystem.IsWindows()

@@ -19,9 +19,10 @@ public static class GameApp
         {
             Log.ConsoleMinimum = LogLevel.Warning;
         }
+        WebPages.OpensInSystem = !options.Headless;
         string folder = DataFolder.Resolve(options.Profile);
         Log.OpenFile(folder);
-        Analytics.Open(folder);
+        ServiceJournals.OpenAll(folder);
         try
         {
             IKeyValueStore store = ProfileStore.Open(folder);
@@ -40,7 +41,7 @@ public static class GameApp
         }
         finally
         {
-            Analytics.Close();
+            ServiceJournals.CloseAll();
             Log.CloseFile();
         }
     }

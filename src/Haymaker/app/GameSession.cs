@@ -18,6 +18,9 @@ public sealed class GameSession : IDisposable
 {
     public const string MainScene = "Scenes/Main";
 
+    /// <summary>The persistent managers, each a scene root of its own so that keeping it across scenes moves only it.</summary>
+    public static readonly string[] PersistentManagers = ["Managers/ServicesManager", "Managers/AdsManager"];
+
     /// <summary>A scripted headless game stops at this many frames if it never ends by itself.</summary>
     private const int MaxPlayFrames = GameClock.StepsPerSecond * 120;
 
@@ -28,8 +31,7 @@ public sealed class GameSession : IDisposable
     public GameSession(IKeyValueStore store, string? contentRoot = null)
     {
         // The persistent managers outlive an engine; each session starts them afresh, as a new process would.
-        Bridge.ResetForTests();
-        VANTIRO.AdsManager.ResetForTests();
+        ResetPersistentManagers();
         Engine = new Engine(contentRoot ?? ContentRoot, store);
         Engine.Resources.RegisterComponents(typeof(GameSession).Assembly);
         Host = new HeadlessHost(Engine);
@@ -63,6 +65,10 @@ public sealed class GameSession : IDisposable
         if (options.Rewarded is { } rewarded)
         {
             Engine.Ads.UseScript(rewarded);
+        }
+        foreach (string manager in PersistentManagers)
+        {
+            Engine.Resources.Instantiate(manager);
         }
         if (Engine.Resources.Instantiate(MainScene) is null)
         {
@@ -102,7 +108,13 @@ public sealed class GameSession : IDisposable
     public void Dispose()
     {
         Engine.Dispose();
+        ResetPersistentManagers();
+    }
+
+    private static void ResetPersistentManagers()
+    {
         Bridge.ResetForTests();
+        ServicesManager.ResetForTests();
         VANTIRO.AdsManager.ResetForTests();
     }
 }

@@ -11,7 +11,10 @@ public sealed class Bridge : VANTIRO.Singleton<Bridge>
 {
     public const string NoVideoMessage = "No video available right now";
 
-    public void SendEventToFirebase(string eventName) => Analytics.Send(eventName);
+    private OutsidePages? _pages;
+
+    /// <summary>A parameterless analytics event; it waits in the services' queue until analytics is ready.</summary>
+    public void SendEventToFirebase(string eventName) => ServicesManager.Instance?.LogEventFirebase(eventName);
 
     /// <summary>True when at least one network has a rewarded video ready to show.</summary>
     public bool IsRewardedAdReady() => AdsManager.Instance?.IsRewardedAdReady() ?? false;
@@ -48,5 +51,36 @@ public sealed class Bridge : VANTIRO.Singleton<Bridge>
         string label = LevelLabel(lv);
         Log.Info(logPrefix + label);
         SendEventToFirebase(eventPrefix + label);
+    }
+
+    /// <summary>The store's page of this app: its address from the settings, with the app's identifier as "id".</summary>
+    public void OpenRate()
+    {
+        if (Pages?.storePage is not { } store || !WebPages.IsOpenable(store))
+        {
+            Log.Warning("The store page's address is not set.");
+            return;
+        }
+        string separator = new Uri(store).Query.Length > 0 ? "&" : "?";
+        WebPages.Open(store + separator + "id=" + Uri.EscapeDataString(AppInfo.Identifier));
+    }
+
+    public void PrivacyPolicy() => OpenPage(Pages?.privacyPolicy, "privacy policy");
+
+    public void TermsOfService() => OpenPage(Pages?.termsOfService, "terms of service");
+
+    /// <summary>Nothing calls it: attribution events go out from the ads manager.</summary>
+    private void SendEventToAdjust(string eventToken) => ServicesManager.Instance?.LogEventAdjust(eventToken);
+
+    private OutsidePages? Pages => _pages ??= Engine.Resources.LoadRecord<OutsidePages>(OutsidePages.Path);
+
+    private static void OpenPage(string? address, string page)
+    {
+        if (string.IsNullOrWhiteSpace(address))
+        {
+            Log.Warning($"The {page} page's address is not set.");
+            return;
+        }
+        WebPages.Open(address);
     }
 }

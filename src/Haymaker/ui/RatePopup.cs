@@ -7,6 +7,7 @@ using Haymaker.Platform.Scene;
 using Haymaker.Platform.Templates;
 using Haymaker.Platform.Tweens;
 using Haymaker.Platform.UI;
+using Haymaker.Services;
 
 namespace Haymaker.Ui;
 
@@ -103,7 +104,7 @@ public sealed class RatePopup : Component
     {
         Log.Error("Rate");
         RateController.Instance.HasRate = true;
-        // The store page opens through the bridge once it can open outside pages.
+        Bridge.Instance?.OpenRate();
         OnClose();
     }
 

@@ -13,6 +13,8 @@ public sealed class DataFolderFaultTests
     [SkippableTheory]
     [InlineData("haymaker.log")]
     [InlineData("analytics.jsonl")]
+    [InlineData("attribution.jsonl")]
+    [InlineData("messaging.jsonl")]
     public void AFileOnAFullDiskCostsOneLineOnStderrAndTheGamePlaysOn(string fileName)
     {
         Skip.IfNot(File.Exists("/dev/full"), "needs /dev/full");

@@ -32,7 +32,7 @@ public sealed class SingletonTests
     }
 
     [Fact]
-    public void ASecondPersistentObjectRemovesItselfAndTheClassThenAnswersNone()
+    public void ASecondPersistentObjectRemovesItselfAndTheFirstStaysTheInstance()
     {
         ServiceManager.ResetForTests();
         using var scope = new EngineScope();
@@ -40,12 +40,29 @@ public sealed class SingletonTests
         Assert.Same(first, ServiceManager.Instance);
         Assert.Same(scope.Engine.PersistentScene, first.SceneObject.Scene);
 
+        // A scene loaded later that carries its own copy.
+        scope.Engine.LoadScene("Other");
         var duplicate = new SceneObject("Services again");
         duplicate.AddComponent<ServiceManager>();
         scope.Host.Step();
 
         Assert.True(duplicate.IsDestroyed);
         Assert.True(first.IsAlive);
+        Assert.Same(first, ServiceManager.Instance);
+        Assert.DoesNotContain(scope.Logged, l => l.Message.StartsWith("[Singleton]", StringComparison.Ordinal));
+        ServiceManager.ResetForTests();
+    }
+
+    [Fact]
+    public void OnceTheRegisteredObjectIsDestroyedTheClassAnswersNone()
+    {
+        ServiceManager.ResetForTests();
+        using var scope = new EngineScope();
+        ServiceManager made = ServiceManager.Instance!;
+
+        Component.Destroy(made.SceneObject);
+        scope.Host.Step();
+
         Assert.Null(ServiceManager.Instance);
         Assert.Contains(scope.Logged, l => l.Message.StartsWith("[Singleton] Instance '" + typeof(ServiceManager).FullName + "' already destroyed", StringComparison.Ordinal));
         ServiceManager.ResetForTests();

@@ -35,7 +35,7 @@ public sealed class GameControllerTests
         Assert.True(game.Game.IsState(GameState.GamePlay));
         Assert.Equal("Level 1", game.UI.GamePlay!.LevelName!.Value);
         Assert.False(SectionSettings.FirstOpen);
-        Assert.Contains("LevelLoaded_01", Analytics.RecentEvents());
+        OutsideWork.RunUntil(game.Host, () => Analytics.RecentEvents().Contains("LevelLoaded_01"));
     }
 
     [Theory]
@@ -214,7 +214,7 @@ public sealed class GameControllerTests
 
         Assert.True(hint.ActiveSelf);
         Assert.Equal(1, game.Scope.Engine.Store.GetInt("QuestAmountUseHint"));
-        Assert.Contains("Hint_01", Analytics.RecentEvents());
+        OutsideWork.RunUntil(game.Host, () => Analytics.RecentEvents().Contains("Hint_01"));
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Haymaker.Gameplay;
+using Haymaker.Platform.Services;
 using Haymaker.Platform.UI;
 using Haymaker.Profile;
 using Haymaker.Ui;
@@ -76,14 +77,23 @@ public sealed class RatePopupTests
     }
 
     [Fact]
-    public void RatingRemembersItAndCloses()
+    public void RatingOpensTheStorePageRemembersItAndCloses()
     {
         using var game = OpenPrompt();
         game.Tap(Container + "Stars/Star5");
         game.Host.RunSeconds(0.3);
+        var opened = new List<string>();
+        WebPages.Opener = opened.Add;
+        try
+        {
+            game.Tap(Container + "Rate");
+        }
+        finally
+        {
+            WebPages.Opener = null;
+        }
 
-        game.Tap(Container + "Rate");
-
+        Assert.Equal(["https://store.haymaker.example/apps/details?id=" + AppInfo.Identifier], opened);
         Assert.True(RateController.Instance.HasRate);
         Assert.False(Prompt.IsOpen);
         Assert.Contains("Rate", game.Game.Scope.Errors);

@@ -7,8 +7,8 @@ namespace VANTIRO;
 #pragma warning restore IDE0130
 
 /// <summary>
-/// A service manager that survives scene changes. Once any object of the class has been destroyed,
-/// the class answers none for the rest of the run.
+/// A service manager that survives scene changes. A second object of the class removes itself and the first stays;
+/// once the registered one has been destroyed, the class answers none for the rest of the run.
 /// </summary>
 public abstract class Singleton<T> : Component
     where T : Singleton<T>
@@ -50,6 +50,9 @@ public abstract class Singleton<T> : Component
         }
     }
 
+    /// <summary>False for a duplicate that removes itself; subclasses stop their own start-up when it is.</summary>
+    protected bool IsRegisteredInstance => ReferenceEquals(instance, this);
+
     /// <summary>Registers this object, or removes it when another one is registered already.</summary>
     protected override void Awake()
     {
@@ -64,7 +67,11 @@ public abstract class Singleton<T> : Component
 
     protected override void OnDestroy()
     {
-        applicationIsQuitting = true;
+        // A duplicate removing itself must not end the class: only the registered object's end does.
+        if (ReferenceEquals(instance, this))
+        {
+            applicationIsQuitting = true;
+        }
     }
 
     /// <summary>Starts the class afresh; only for tests, which run many engines in one process.</summary>

@@ -1,0 +1,8 @@
+namespace Haymaker.Platform.Services;
+
+public enum LastFetchStatus
+{
+    Success,
+    Failure,
+    Pending,
+}

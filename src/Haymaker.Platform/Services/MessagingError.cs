@@ -1,0 +1,7 @@
+namespace Haymaker.Platform.Services;
+
+public enum MessagingError
+{
+    Unknown,
+    InvalidTopicName,
+}

@@ -1,0 +1,6 @@
+namespace Haymaker.Platform.Services;
+
+public sealed class TokenReceivedEventArgs(string token) : EventArgs
+{
+    public string Token { get; } = token;
+}
