@@ -34,6 +34,11 @@ public sealed class CommandLine
         HelpName = "X,Y[;X,Y...]",
         CustomParser = ReadPoints,
     };
+    private readonly Option<string?> Screen = new("--screen")
+    {
+        Description = "Open this screen over the level once it has loaded, to look at it (with --frames and --screenshot)",
+        HelpName = "NAME",
+    };
     private readonly Option<bool> SoakStore = new("--soak-store") { Hidden = true };
 
     /// <summary>The options, or none with the exit code to end with (0 after --help, 2 after a bad argument).</summary>
@@ -57,6 +62,7 @@ public sealed class CommandLine
             // A list option left out reads as an empty list; left out means no script.
             Punches = result.GetResult(Punch) is null ? null : result.GetValue(Punch),
             SoakStore = result.GetValue(SoakStore),
+            Screen = result.GetValue(Screen),
         };
     }
 
@@ -64,8 +70,9 @@ public sealed class CommandLine
     {
         var root = new RootCommand("Haymaker: press, aim and punch the stickmen off the level.")
         {
-            Headless, Frames, Level, Profile, Screenshot, FrameStats, Punch, SoakStore,
+            Headless, Frames, Level, Profile, Screenshot, FrameStats, Punch, SoakStore, Screen,
         };
+        Screen.AcceptOnlyFromAmong([.. ScreenPreview.Names]);
         foreach (Option<string?> path in new[] { Profile, Screenshot })
         {
             path.Validators.Add(r =>

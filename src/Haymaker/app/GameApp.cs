@@ -70,6 +70,6 @@ public static class GameApp
             return 0;
         }
         int? windowFrames = options.Frames ?? (options.Screenshot is null ? null : GameOptions.DefaultScreenshotFrames);
-        return new WindowHost(session.Engine, new WindowOptions { FrameStats = options.FrameStats, FixedStep = options.Punches is not null }).Run(windowFrames, options.Screenshot);
+        return new WindowHost(session.Engine, new WindowOptions { FrameStats = options.FrameStats, FixedStep = options.Punches is not null || options.Screen is not null }).Run(windowFrames, options.Screenshot);
     }
 }

@@ -74,6 +74,10 @@ public sealed class GameSession : IDisposable
         {
             run.AddComponent<PunchScript>().Play(punches);
         }
+        if (options.Screen is { } screen)
+        {
+            run.AddComponent<ScreenPreview>().Screen = screen;
+        }
         if (options.SoakStore)
         {
             run.AddComponent<StoreSoak>();
