@@ -1,3 +1,4 @@
+using Haymaker.Platform.Ads;
 using Haymaker.Platform.Audio;
 using Haymaker.Platform.Input;
 using Haymaker.Platform.Physics;
@@ -14,7 +15,7 @@ namespace Haymaker.Platform;
 /// <summary>
 /// The scene graph and its frame. Hosts (headless or window) feed input, call <see cref="Frame"/> and draw.
 /// Every frame runs in one fixed order:
-/// input, first-frame calls, routines, tweens, Update, physics steps and then the collision and trigger calls,
+/// input, first-frame calls, routines, tweens, the advert networks' events, Update, physics steps and then the collision and trigger calls,
 /// LateUpdate, end-of-frame destroys, store commit.
 /// </summary>
 public sealed class Engine : IDisposable
@@ -33,6 +34,7 @@ public sealed class Engine : IDisposable
         Input = new PointerInput();
         Routines = new RoutineScheduler(this);
         Tweens = new TweenEngine(this);
+        Ads = new AdNetworks(Tweens);
         Resources = new Resources(contentRoot);
         Physics = new PhysicsWorld(this);
         // Templates name layers by this engine's own table, and clips by name.
@@ -63,6 +65,9 @@ public sealed class Engine : IDisposable
 
     public Resources Resources { get; }
 
+    /// <summary>The desktop advert networks' shared viewer and random seed.</summary>
+    public AdNetworks Ads { get; }
+
     public PhysicsWorld Physics { get; }
 
     public Audio.AudioSystem Audio { get; } = new();
@@ -83,6 +88,7 @@ public sealed class Engine : IDisposable
         RunStarts();
         Routines.Step();
         Tweens.Step();
+        Ads.Step();
         Run(_updaters, LifecycleMoment.Update);
         Physics.Frame();
         Run(_lateUpdaters, LifecycleMoment.LateUpdate);

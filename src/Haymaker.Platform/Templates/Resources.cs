@@ -71,6 +71,59 @@ public sealed class Resources
         }
     }
 
+    /// <summary>
+    /// A record of settings stored as one JSON object of its fields (unknown or mistyped fields are faults, as in
+    /// templates); a fresh copy on every call, or none with the fault logged as an error.
+    /// </summary>
+    public T? LoadRecord<T>(string path)
+        where T : class
+    {
+        if (TryLoadRecord(path, out T? record, out TemplateLoadException? error))
+        {
+            return record;
+        }
+        Log.Error($"record: {error.Message}");
+        return null;
+    }
+
+    public bool TryLoadRecord<T>(string path, [NotNullWhen(true)] out T? record, [NotNullWhen(false)] out TemplateLoadException? error)
+        where T : class
+    {
+        record = null;
+        error = null;
+        if (!AssetPath.TryCreate(path, out AssetPath asset, out string? pathError) || asset.IsEmpty)
+        {
+            error = new TemplateLoadException(path, "$", pathError ?? "empty path");
+            return false;
+        }
+        string file = FileOf(asset);
+        string shown = Shown(file);
+        try
+        {
+            using JsonDocument document = Parse(file, shown);
+            ValuePlan plan;
+            try
+            {
+                plan = new TemplateCompiler(_types, Values, Load, ReadInclude).CompileRecord(typeof(T), document.RootElement);
+            }
+            catch (TemplateError e)
+            {
+                throw new TemplateLoadException(shown, e.JsonPath, e.Message, e);
+            }
+            if (plan.Produce(new InstanceState([], [])) is not T made)
+            {
+                throw new TemplateLoadException(shown, "$", $"holds no {typeof(T).Name}");
+            }
+            record = made;
+            return true;
+        }
+        catch (TemplateLoadException e)
+        {
+            error = e;
+            return false;
+        }
+    }
+
     /// <summary>Loads and instantiates under <paramref name="parent"/>; none (logged) when the template is broken.</summary>
     public SceneObject? Instantiate(string path, Transform? parent = null) => Load(path)?.Instantiate(parent);
 

@@ -35,6 +35,16 @@ internal sealed partial class TemplateCompiler
         _readInclude = readInclude;
     }
 
+    /// <summary>A data record (settings) rather than an object tree: the file is one JSON object of the record's fields.</summary>
+    public ValuePlan CompileRecord(Type type, JsonElement root)
+    {
+        if (IsReference(type))
+        {
+            throw new TemplateError("$", $"{type.Name} is a component, not a record");
+        }
+        return CompileValue(type, root, "$");
+    }
+
     public TemplatePlan Compile(JsonElement root)
     {
         ReadNode(root, parent: -1, "$");

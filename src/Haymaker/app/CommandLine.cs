@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Haymaker.Gameplay;
+using Haymaker.Platform.Ads;
 using Haymaker.Platform.Rendering;
 using Haymaker.Platform.Time;
 
@@ -39,6 +40,12 @@ public sealed class CommandLine
         Description = "Open this screen over the level once it has loaded, to look at it (with --frames and --screenshot)",
         HelpName = "NAME",
     };
+    private readonly Option<RewardedScript?> Rewarded = new("--rewarded")
+    {
+        Description = "What the simulated viewer does with every rewarded video: watch it to the end, close it early, or the networks fail to fill (headless default: watch)",
+        HelpName = "watch|close|fail",
+        CustomParser = ReadRewarded,
+    };
     private readonly Option<bool> SoakStore = new("--soak-store") { Hidden = true };
 
     /// <summary>The options, or none with the exit code to end with (0 after --help, 2 after a bad argument).</summary>
@@ -61,6 +68,7 @@ public sealed class CommandLine
             FrameStats = result.GetValue(FrameStats),
             // A list option left out reads as an empty list; left out means no script.
             Punches = result.GetResult(Punch) is null ? null : result.GetValue(Punch),
+            Rewarded = result.GetValue(Rewarded),
             SoakStore = result.GetValue(SoakStore),
             Screen = result.GetValue(Screen),
         };
@@ -70,7 +78,7 @@ public sealed class CommandLine
     {
         var root = new RootCommand("Haymaker: press, aim and punch the stickmen off the level.")
         {
-            Headless, Frames, Level, Profile, Screenshot, FrameStats, Punch, SoakStore, Screen,
+            Headless, Frames, Level, Profile, Screenshot, FrameStats, Punch, Rewarded, SoakStore, Screen,
         };
         Screen.AcceptOnlyFromAmong([.. ScreenPreview.Names]);
         foreach (Option<string?> path in new[] { Profile, Screenshot })
@@ -107,6 +115,20 @@ public sealed class CommandLine
             r.AddError($"--punch: {why}.");
         }
         return points;
+    }
+
+    private static RewardedScript? ReadRewarded(ArgumentResult r)
+    {
+        string text = r.Tokens.Count == 1 ? r.Tokens[0].Value : string.Empty;
+        switch (text)
+        {
+            case "watch": return RewardedScript.Watch;
+            case "close": return RewardedScript.Close;
+            case "fail": return RewardedScript.Fail;
+            default:
+                r.AddError($"--rewarded takes watch, close or fail, not \"{text}\".");
+                return null;
+        }
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using Haymaker.Platform.Ads;
+
 namespace Haymaker.App;
 
 /// <summary>What the command line asked for.</summary>
@@ -23,6 +25,9 @@ public sealed record GameOptions
 
     /// <summary>Points to punch at in turn, in reference-view pixels.</summary>
     public IReadOnlyList<System.Numerics.Vector2>? Punches { get; init; }
+
+    /// <summary>What happens to every rewarded video of the run; none leaves it to the player (headless: watched).</summary>
+    public RewardedScript? Rewarded { get; init; }
 
     /// <summary>Crash-test load for the store: writes values every frame and acknowledges each commit.</summary>
     public bool SoakStore { get; init; }

@@ -59,6 +59,10 @@ public sealed class GameSession : IDisposable
     /// </summary>
     public bool Boot(GameOptions options)
     {
+        if (options.Rewarded is { } rewarded)
+        {
+            Engine.Ads.UseScript(rewarded);
+        }
         if (Engine.Resources.Instantiate(MainScene) is null)
         {
             Console.Error.WriteLine($"Haymaker: the main scene ({MainScene}) cannot be loaded; see the log.");

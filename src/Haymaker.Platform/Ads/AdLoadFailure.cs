@@ -1,0 +1,8 @@
+namespace Haymaker.Platform.Ads;
+
+public enum AdLoadFailure
+{
+    None,
+    NoFill,
+    NetworkError,
+}

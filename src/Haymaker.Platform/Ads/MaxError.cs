@@ -1,0 +1,3 @@
+namespace Haymaker.Platform.Ads;
+
+public sealed record MaxError(int Code, string Message);
