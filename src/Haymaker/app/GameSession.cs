@@ -6,6 +6,7 @@ using Haymaker.Platform.Scene;
 using Haymaker.Platform.Storage;
 using Haymaker.Platform.Time;
 using Haymaker.Services;
+using Haymaker.Ui.Ads;
 
 namespace Haymaker.App;
 
@@ -100,6 +101,16 @@ public sealed class GameSession : IDisposable
         PunchScript script = watch.SceneObject.GetComponent<PunchScript>()
             ?? throw new InvalidOperationException("The run has no punch script.");
         Host.RunUntil(() => (watch.IsDecided ? watch.HasEnded : script.IsDone && script.SettledFor >= ResultGraceSeconds) || LoadFailureLine is not null || enough?.Invoke() == true, frames ?? MaxPlayFrames);
+    }
+
+    /// <summary>
+    /// Puts the networks' adverts on the game's own full-screen advert, for a player to watch and close, instead of
+    /// the scripted viewer that watches them headless. Call after <see cref="Boot"/>.
+    /// </summary>
+    public void ShowAdvertsOnScreen()
+    {
+        RewardedAdvert? screen = Engine.FindObjectOfType<RewardedAdvert>(includeInactive: true);
+        Engine.Ads.Viewer = new WindowAdViewer(() => screen is { IsAlive: true } ? screen : null, action => Engine.Tweens.DelayedCall(0f, action));
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using Haymaker.Platform.Ads;
 using Haymaker.Platform.Rendering;
 
 namespace Haymaker.Ui.Ads;
@@ -26,4 +27,42 @@ public static class AdvertCards
 
     /// <summary>The card for the <paramref name="n"/>th advert of a run (any whole number, negative included).</summary>
     public static AdvertCard At(int n) => All[((n % All.Count) + All.Count) % All.Count];
+
+    /// <summary>
+    /// The card for a network's advert: its game's name, line and colour on one of our scenes, picked by the name so
+    /// the same game always plays the same scene. A game of our own rotation keeps its own card.
+    /// </summary>
+    public static AdvertCard For(AdCreative creative)
+    {
+        ArgumentNullException.ThrowIfNull(creative);
+        for (int i = 0; i < All.Count; i++)
+        {
+            if (All[i].Name == creative.GameName)
+            {
+                return All[i];
+            }
+        }
+        AdvertCard look = All[(int)(StableHash(creative.GameName) % (uint)All.Count)];
+        return look with
+        {
+            Name = creative.GameName,
+            Tagline = creative.Tagline,
+            Accent = creative.Accent,
+            AccentEdge = Darker(creative.Accent),
+            Stars = 4 + (int)(StableHash(creative.Tagline) % 2),
+        };
+    }
+
+    private static Color Darker(Color color) => new((byte)(color.R * 0.75f), (byte)(color.G * 0.75f), (byte)(color.B * 0.75f), color.A);
+
+    /// <summary>FNV-1a over the characters: the same in every run, unlike string hash codes.</summary>
+    private static uint StableHash(string text)
+    {
+        uint hash = 2166136261;
+        foreach (char c in text)
+        {
+            hash = (hash ^ c) * 16777619;
+        }
+        return hash;
+    }
 }

@@ -18,6 +18,8 @@ public sealed class RewardedAdvert : Component
     /// <summary>Seconds into a video before it can be left early, as real ones wait before their skip control.</summary>
     public const float EarlyCloseSeconds = 5f;
 
+    private const string AdLabel = "AD";
+
     [Authored]
     private AdvertArtView? _art;
 
@@ -54,12 +56,17 @@ public sealed class RewardedAdvert : Component
     [Authored]
     private SceneObject? _confirm;
 
+    /// <summary>"AD", and the network that serves the video when it is known.</summary>
+    [Authored]
+    private Text? _adLabel;
+
     // Countdown labels made once, so the seconds tick without a new string a second.
     private static readonly string[] SecondLabels = Enumerable.Range(0, 121).Select(n => n.ToString(CultureInfo.InvariantCulture)).ToArray();
 
     private Action<bool>? _ended;
     private float _length;
     private float _played;
+    private float _closeAfter = EarlyCloseSeconds;
 
     public AdvertPhase Phase { get; private set; } = AdvertPhase.Hidden;
 
@@ -73,14 +80,21 @@ public sealed class RewardedAdvert : Component
     public AdvertCard? Card { get; private set; }
 
     /// <summary>Whether the early close control shows now.</summary>
-    public bool CanCloseEarly => Phase == AdvertPhase.Playing && _played >= EarlyCloseSeconds;
+    public bool CanCloseEarly => Phase == AdvertPhase.Playing && _played >= _closeAfter && _played < _length;
+
+    /// <summary>Seconds into this video when the early close shows.</summary>
+    public float CloseAfter => _closeAfter;
+
+    public void Show(AdvertCard card, float seconds, Action<bool> ended) => Show(card, seconds, EarlyCloseSeconds, null, ended);
 
     /// <summary>
-    /// Plays <paramref name="card"/> for <paramref name="seconds"/>; <paramref name="ended"/> runs once, on the main
+    /// Plays <paramref name="card"/> for <paramref name="seconds"/>, with the early close from
+    /// <paramref name="closeAfterSeconds"/> on (none when that is not before the end) and the serving
+    /// <paramref name="network"/> named beside the advert mark. <paramref name="ended"/> runs once, on the main
     /// thread, when the player closes it: true after the whole video, false when left early. A second video asked for
     /// while one shows is not shown, and is reported at once as not completed.
     /// </summary>
-    public void Show(AdvertCard card, float seconds, Action<bool> ended)
+    public void Show(AdvertCard card, float seconds, float closeAfterSeconds, string? network, Action<bool> ended)
     {
         if (IsShowing)
         {
@@ -91,7 +105,9 @@ public sealed class RewardedAdvert : Component
         Card = card;
         _length = float.IsFinite(seconds) ? Math.Max(1f, seconds) : 1f;
         _played = 0f;
+        _closeAfter = float.IsNaN(closeAfterSeconds) ? EarlyCloseSeconds : Math.Max(0f, closeAfterSeconds);
         _ended = ended;
+        ShowAdLabel(string.IsNullOrWhiteSpace(network) ? AdLabel : AdLabel + " \u00B7 " + network.Trim());
         Phase = AdvertPhase.Playing;
         _art?.Play(card);
         _icon?.Play(card);
@@ -221,6 +237,19 @@ public sealed class RewardedAdvert : Component
         }
         int left = (int)MathF.Ceiling(_length - _played - 1e-4f);
         SetText(_seconds, left >= 0 && left < SecondLabels.Length ? SecondLabels[left] : SecondLabels[^1]);
+    }
+
+    /// <summary>The mark's pill grows with its label, from its left end, about a small letter's width a character.</summary>
+    private void ShowAdLabel(string label)
+    {
+        SetText(_adLabel, label);
+        if (_adLabel is null || RectTransform.ParentOf(_adLabel.SceneObject) is not { } pill)
+        {
+            return;
+        }
+        float width = Math.Max(128f, 64f + (label.Length * Theme.SmallSize * 0.62f));
+        pill.SizeDelta = pill.SizeDelta with { X = width };
+        pill.AnchoredPosition = pill.AnchoredPosition with { X = Theme.SafeSide + (width / 2f) };
     }
 
     private static void SetActive(SceneObject? target, bool active)
