@@ -125,7 +125,7 @@ public sealed class AdmobNetwork : DesktopAdNetwork
         {
             ad.RaiseOpened();
             ad.RaiseImpression();
-            ad.RaisePaid(new AdmobAdValue(micros, "USD"));
+            ad.RaisePaid(new AdValue(micros, "USD"));
         });
         Present(ad.Ad, end =>
         {

@@ -12,7 +12,7 @@ public sealed class AdmobRewardedAd
         ResponseInfo = response;
     }
 
-    public event Action<AdmobAdValue>? Paid;
+    public event Action<AdValue>? Paid;
 
     public event Action? ImpressionRecorded;
 
@@ -44,7 +44,7 @@ public sealed class AdmobRewardedAd
         _network.Forget(this);
     }
 
-    internal void RaisePaid(AdmobAdValue value) => Paid?.Invoke(value);
+    internal void RaisePaid(AdValue value) => Paid?.Invoke(value);
 
     internal void RaiseImpression() => ImpressionRecorded?.Invoke();
 

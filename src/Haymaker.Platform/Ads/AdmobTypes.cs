@@ -15,9 +15,6 @@ public sealed record AdmobError(int Code, string Message)
     public override string ToString() => $"Code: {Code}, Message: {Message}";
 }
 
-/// <summary>A paid impression: the amount in millionths of the currency unit, and the currency.</summary>
-public readonly record struct AdmobAdValue(long Value, string CurrencyCode);
-
 public sealed record AdmobReward(string Type, double Amount);
 
 /// <summary>Who answered a load: the response text and the name of the ad source that served it.</summary>

@@ -30,6 +30,7 @@ public sealed class GameSession : IDisposable
     {
         // The persistent managers outlive an engine; each session starts them afresh, as a new process would.
         Bridge.ResetForTests();
+        VANTIRO.AdsManager.ResetForTests();
         Engine = new Engine(contentRoot ?? ContentRoot, store);
         Engine.Resources.RegisterComponents(typeof(GameSession).Assembly);
         Host = new HeadlessHost(Engine);
@@ -117,5 +118,6 @@ public sealed class GameSession : IDisposable
     {
         Engine.Dispose();
         Bridge.ResetForTests();
+        VANTIRO.AdsManager.ResetForTests();
     }
 }

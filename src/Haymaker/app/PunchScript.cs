@@ -40,6 +40,12 @@ public sealed class PunchScript : Component
 
     protected override void Update()
     {
+        if (Engine.Ads.Viewer.IsShowing)
+        {
+            // A full-screen advert covers the game: nobody can press, and nothing has settled until it is gone.
+            SettledFor = 0f;
+            return;
+        }
         if (IsDone)
         {
             SettledFor += Clock.DeltaTime;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Haymaker.Platform.Logging;
 using Haymaker.Platform.Services;
 using Haymaker.Ui;
+using VANTIRO;
 
 namespace Haymaker.Services;
 
@@ -12,16 +13,28 @@ public sealed class Bridge : VANTIRO.Singleton<Bridge>
 
     public void SendEventToFirebase(string eventName) => Analytics.Send(eventName);
 
+    /// <summary>True when at least one network has a rewarded video ready to show.</summary>
+    public bool IsRewardedAdReady() => AdsManager.Instance?.IsRewardedAdReady() ?? false;
+
+    /// <summary>Seconds between two full-screen adverts, as configured remotely.</summary>
+    public float GetAdDuration() => AdsManager.Instance?.AdDuration ?? 0f;
+
     /// <summary>
-    /// Asks for a rewarded video; <paramref name="reward"/> runs only after a video watched to the end. No advert network
-    /// is wired in yet, so none is ever shown: the reward is not granted and the player is told so.
+    /// Asks for a rewarded video; <paramref name="OnCompleted"/> runs once, on the main thread, only after a video
+    /// watched to the end. When no network has one to show, the player is told so.
     /// </summary>
-    public void ShowRewardedAd(Action reward)
+    public void ShowRewardedAd(Action OnCompleted)
     {
         Log.Info("Show Rewarded Ad");
-        Log.Info("No rewarded video is available: no advert network is set up.");
-        UIController.Instance.Toast?.Show(NoVideoMessage);
+        if (AdsManager.Instance is not { } ads)
+        {
+            NoVideo();
+            return;
+        }
+        ads.ShowRewardedAd(OnCompleted, NoVideo);
     }
+
+    private static void NoVideo() => UIController.Instance.Toast?.Show(NoVideoMessage);
 
     public void SendEventLoadLevel(int lv) => SendLevelEvent("LevelLoaded_", "Load Level ", lv);
 
