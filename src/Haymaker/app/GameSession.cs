@@ -106,12 +106,17 @@ public sealed class GameSession : IDisposable
 
     /// <summary>
     /// Puts the networks' adverts on the game's own full-screen advert, for a player to watch and close, instead of
-    /// the scripted viewer that watches them headless. Call after <see cref="Boot"/>.
+    /// the scripted viewer that watches them headless, and their debugging tools on the screen instead of the log.
+    /// Call after <see cref="Boot"/>.
     /// </summary>
     public void ShowAdvertsOnScreen()
     {
         RewardedAdvert? screen = Engine.FindObjectOfType<RewardedAdvert>(includeInactive: true);
         Engine.Ads.Viewer = new WindowAdViewer(() => screen is { IsAlive: true } ? screen : null, action => Engine.Tweens.DelayedCall(0f, action));
+        if (Engine.FindObjectOfType<AdDebugView>(includeInactive: true) is { } debug)
+        {
+            Engine.Ads.DebugView = debug;
+        }
     }
 
     public void Dispose()
