@@ -9,6 +9,9 @@ using Haymaker.Platform.Tweens;
 using Haymaker.Platform.UI;
 using Haymaker.Profile;
 using Haymaker.Services;
+using Haymaker.Ui.Ads;
+using Haymaker.Platform.Ads;
+using Haymaker.Platform.Logging;
 
 namespace Haymaker.Ui;
 
@@ -50,6 +53,10 @@ public sealed class WinPopup : Component
     [Authored]
     private SceneObject? _rewardRow;
 
+    /// <summary>The house advert under the panel, fetched each time the popup opens.</summary>
+    [Authored]
+    private NativeAdSlot? _nativeAd;
+
     private readonly WaitForSeconds _popWait = new(ButtonPopSeconds);
     private bool _checkoutSelect;
 
@@ -60,6 +67,7 @@ public sealed class WinPopup : Component
     public void OnOpen()
     {
         SceneObject.SetActive(true);
+        _nativeAd?.Fetch();
         UI.CoinContainer?.Show();
         GameController game = Game;
         _checkoutSelect = game.CurrentLevelID == SectionSettings.TotalLevel;
@@ -80,6 +88,17 @@ public sealed class WinPopup : Component
             ShowFirstPassRow(false);
         }
         game.NextLevelData();
+    }
+
+    /// <summary>The native slot's revenue goes where every paid impression is reported.</summary>
+    public static void ImmersiveAdPaid(AdValue value) => Log.Info($"native advert paid {value.Value} micros {value.CurrencyCode}");
+
+    protected override void Awake()
+    {
+        if (_nativeAd is not null)
+        {
+            _nativeAd.OnPaidEvent += ImmersiveAdPaid;
+        }
     }
 
     public void OnClose()
