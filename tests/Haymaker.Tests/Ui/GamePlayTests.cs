@@ -1,4 +1,5 @@
 using Haymaker.Gameplay;
+using Haymaker.Platform.Ads;
 using Haymaker.Platform.Scene;
 using Haymaker.Platform.UI;
 using Haymaker.Profile;
@@ -15,7 +16,7 @@ public sealed class GamePlayTests
     [Fact]
     public void FreeHintsAreSpentOneAPressThenTheButtonAsksForAVideo()
     {
-        using var game = OnLevel(2);
+        using var game = OnLevel(2, RewardedScript.Fail);
         SectionSettings.Hint = 2;
         game.UI.GamePlay!.OnOpen();
         Assert.Equal(("x2", true, false), Badge(game, Hint));
@@ -37,7 +38,7 @@ public sealed class GamePlayTests
     [Fact]
     public void WithoutFreeSkipsTheSkipAsksForAVideoThatNeverPaysWhenNoneIsShown()
     {
-        using var game = OnLevel(2);
+        using var game = OnLevel(2, RewardedScript.Fail);
         Assert.Equal((false, true), (Badge(game, Skip).Count, Badge(game, Skip).Video));
 
         game.Tap(Skip);
@@ -145,9 +146,9 @@ public sealed class GamePlayTests
         }
     }
 
-    private static UiGame OnLevel(int level)
+    private static UiGame OnLevel(int level, RewardedScript? rewarded = null)
     {
-        var game = new UiGame().Started();
+        var game = new UiGame(rewarded: rewarded).Started();
         SectionSettings.LastLevel = level;
         game.Controller.LoadLevel(level, false);
         game.UI.GamePlay!.OnOpen();

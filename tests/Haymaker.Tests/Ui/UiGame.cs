@@ -1,5 +1,7 @@
 using System.Numerics;
+using Haymaker.App;
 using Haymaker.Gameplay;
+using Haymaker.Platform.Ads;
 using Haymaker.Platform.Audio;
 using Haymaker.Platform.Scene;
 using Haymaker.Platform.UI;
@@ -12,9 +14,10 @@ namespace Haymaker.Tests.Ui;
 /// <summary>The game booted headless, with helpers to find and press its controls.</summary>
 public sealed class UiGame : IDisposable
 {
-    public UiGame(IKeyValueStore? store = null)
+    /// <param name="rewarded">What happens to every rewarded video; none watches them, as headless runs do.</param>
+    public UiGame(IKeyValueStore? store = null, RewardedScript? rewarded = null)
     {
-        Game = new GameScope(store, contentRoot: UiContent.Root);
+        Game = new GameScope(store, new GameOptions { Headless = true, Rewarded = rewarded }, UiContent.Root);
     }
 
     public GameScope Game { get; }

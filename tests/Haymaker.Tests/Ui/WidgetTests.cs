@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haymaker.Platform.Ads;
 using Haymaker.Platform.Scene;
 using Haymaker.Platform.Services;
 using Haymaker.Platform.UI;
@@ -98,7 +99,7 @@ public sealed class WidgetTests
     [Fact]
     public void ARewardedVideoWithNoNetworkToShowItNeverPaysAndSaysSo()
     {
-        using var game = new UiGame().Started();
+        using var game = new UiGame(rewarded: RewardedScript.Fail).Started();
         int rewards = 0;
 
         Bridge.Instance!.ShowRewardedAd(() => rewards++);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Haymaker.Gameplay;
+using Haymaker.Platform.Ads;
 using Haymaker.Platform.Scene;
 using Haymaker.Platform.Storage;
 using Haymaker.Platform.UI;
@@ -108,7 +109,7 @@ public sealed class WinPopupTests
     [Fact]
     public void GetItWithNoVideoPaysNothingAndThePopupStays()
     {
-        using var game = new UiGame().Started();
+        using var game = new UiGame(rewarded: RewardedScript.Fail).Started();
         WinLevel(game, 2, lastLevel: 2);
         game.Host.RunSeconds(1.5);
 
