@@ -247,7 +247,7 @@ public sealed class RewardedAdvert : Component
         {
             return;
         }
-        float width = Math.Max(128f, 64f + (label.Length * Theme.SmallSize * 0.62f));
+        float width = Math.Max(128f, 60f + (label.Length * Theme.SmallSize * 0.56f));
         pill.SizeDelta = pill.SizeDelta with { X = width };
         pill.AnchoredPosition = pill.AnchoredPosition with { X = Theme.SafeSide + (width / 2f) };
     }
