@@ -1,3 +1,5 @@
+using System.Globalization;
+using Haymaker.Platform.Ads;
 using Haymaker.Platform.Logging;
 using Haymaker.Platform.Scene;
 
@@ -128,6 +130,16 @@ public sealed partial class AdsManager : Singleton<AdsManager>
         {
             BackupAdNetwork = (BackupAdNetworkType)id;
         }
+    }
+
+    /// <summary>A native advert's paid event: its revenue goes to the attribution service, as a record and as an event.</summary>
+    public void ImmersiveAdsHandleAdPaidEvent(AdValue adValue)
+    {
+        float revenue = adValue.Value / 1_000_000f;
+        var record = new AdjustAdRevenue("admob_sdk", revenue, adValue.CurrencyCode);
+        Reporting.TrackAdRevenue(record);
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Track Immersive Ad Revenue: {0} - {1}", record.Revenue, record.AdRevenueNetwork));
+        Reporting.TrackAdjustEvent(adImpressionKeyAdjust, revenue, adValue.CurrencyCode);
     }
 
     private void ChooseNetwork(Action onCompleted, Action? nothingShown)

@@ -18,13 +18,13 @@ internal sealed class AdsStage : IDisposable
     public const string Admob = "AdMob";
     public const string Orbex = "Orbex Ads";
 
-    public AdsStage(AdNetworkProfile? max = null, AdNetworkProfile? ironSource = null, AdNetworkProfile? admob = null, AdNetworkProfile? orbex = null)
+    public AdsStage(AdNetworkProfile? max = null, AdNetworkProfile? ironSource = null, AdNetworkProfile? admob = null, AdNetworkProfile? orbex = null, string template = "Managers/AdsManager", string? contentRoot = null)
     {
         AdsManager.ResetForTests();
-        Scope = new EngineScope();
+        Scope = new EngineScope(contentRoot);
         Viewer = new RecordingViewer(Scope.Engine.Tweens);
         Scope.Engine.Ads.Viewer = Viewer;
-        SceneObject root = Scope.Engine.Resources.Instantiate("Managers/AdsManager")!;
+        SceneObject root = Scope.Engine.Resources.Instantiate(template)!;
         Manager = root.GetComponent<AdsManager>()!;
         Manager.Reporting = Reports;
         // The settings are read on creation; the networks start on the first frame, so this is their behaviour from the start.

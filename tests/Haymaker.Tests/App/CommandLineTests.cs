@@ -1,4 +1,5 @@
 using Haymaker.App;
+using Haymaker.Platform.Ads;
 
 namespace Haymaker.Tests.App;
 
@@ -20,6 +21,8 @@ public sealed class CommandLineTests
     [InlineData("--punch 1,2,3", "is not a point X,Y")]
     [InlineData("--punch 5000,5", "--punch: 5000,5 lies outside the 1080x1920 view")]
     [InlineData("--punch NaN,5", "is not a point X,Y")]
+    [InlineData("--rewarded skip", "--rewarded takes watch, close or fail, not \"skip\".")]
+    [InlineData("--rewarded", "--rewarded")]
     public void BadArgumentsPrintTheProblemAndTheUsageAndEndWithTwo(string args, string problem)
     {
         var output = new StringWriter();
@@ -33,6 +36,18 @@ public sealed class CommandLineTests
         Assert.Contains("Usage:", error.ToString(), StringComparison.Ordinal);
         Assert.DoesNotContain("Cannot parse argument", error.ToString(), StringComparison.Ordinal);
         Assert.Empty(output.ToString());
+    }
+
+    [Theory]
+    [InlineData("watch", RewardedScript.Watch)]
+    [InlineData("close", RewardedScript.Close)]
+    [InlineData("fail", RewardedScript.Fail)]
+    public void RewardedSaysWhatEveryVideoOfTheRunDoes(string given, RewardedScript script)
+    {
+        GameOptions? options = CommandLine.Parse(["--headless", "--rewarded", given], TextWriter.Null, TextWriter.Null, out int exitCode);
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal(script, options!.Rewarded);
     }
 
     [Fact]

@@ -18,6 +18,27 @@ public sealed class GameRunTests
         Assert.Contains("\"LevelLoaded_01\"", File.ReadAllText(Path.Combine(folder.Path, "analytics.jsonl")), StringComparison.Ordinal);
     }
 
+    /// <summary>The HUD's hint button, pressed by the script with no free hint held: the video decides.</summary>
+    [Theory]
+    [InlineData("watch", true)]
+    [InlineData("close", false)]
+    [InlineData("fail", false)]
+    public void APressedHintPaysForAWatchedVideoAndTheAnalyticsFileShowsIt(string rewarded, bool hinted)
+    {
+        using var folder = new TempFolder();
+
+        var (exitCode, output, error) = GameProcess.Run(GameProcess.StartInfo("--headless", "--level", "2", "--punch", "168,1746", "--rewarded", rewarded, "--profile", folder.Path));
+
+        Assert.True(exitCode == 0, error);
+        Assert.StartsWith("level 2: undecided", output.Trim(), StringComparison.Ordinal);
+        string analytics = File.ReadAllText(Path.Combine(folder.Path, "analytics.jsonl"));
+        string log = File.ReadAllText(Path.Combine(folder.Path, "haymaker.log"));
+        Assert.Contains("Show Rewarded Ad", log, StringComparison.Ordinal);
+        Assert.Equal(hinted, analytics.Contains("\"Hint_02\"", StringComparison.Ordinal));
+        Assert.Equal(rewarded != "fail", analytics.Contains("\"ad_impression\"", StringComparison.Ordinal));
+        Assert.Equal(rewarded == "fail", log.Contains("Rewarded Ad is not ready", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void TheStartLevelCanBeChosen()
     {

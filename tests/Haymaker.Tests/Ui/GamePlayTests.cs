@@ -1,6 +1,7 @@
 using Haymaker.Gameplay;
 using Haymaker.Platform.Ads;
 using Haymaker.Platform.Scene;
+using Haymaker.Platform.Services;
 using Haymaker.Platform.UI;
 using Haymaker.Profile;
 using Haymaker.Services;
@@ -48,6 +49,37 @@ public sealed class GamePlayTests
         Assert.Equal(2, SectionSettings.LastLevel);
         Assert.Equal(LevelState.Lock, game.Controller.Levels[1].State);
         Assert.True(game.UI.Toast!.IsShowing);
+    }
+
+    [Theory]
+    [InlineData(RewardedScript.Watch, true)]
+    [InlineData(RewardedScript.Close, false)]
+    public void WithoutFreeHintsTheHintComesOnlyWithAVideoWatchedToTheEnd(RewardedScript script, bool hinted)
+    {
+        using var game = OnLevel(2, script);
+        Analytics.ClearRecent();
+
+        game.Tap(Hint);
+        Assert.True(game.Host.RunUntil(() => game.Game.Scope.Engine.Ads.Viewer.IsShowing, 10));
+        Assert.False(game.Controller.CurrentLevel!.IsHintShown);
+        Assert.True(game.Host.RunUntil(() => !game.Game.Scope.Engine.Ads.Viewer.IsShowing, 60 * 31));
+        game.Host.RunFrames(3);
+
+        Assert.Equal(hinted, game.Controller.CurrentLevel!.IsHintShown);
+        Assert.Equal(hinted, Analytics.RecentEvents().Contains("Hint_02"));
+        Assert.Equal(0, SectionSettings.Hint);
+        Assert.False(game.UI.Toast!.IsShowing);
+    }
+
+    [Fact]
+    public void WithoutFreeSkipsAWatchedVideoSkipsTheLevel()
+    {
+        using var game = OnLevel(2, RewardedScript.Watch);
+
+        game.Tap(Skip);
+        Assert.True(game.Host.RunUntil(() => game.Controller.CurrentLevelID == 3, 60 * 32));
+
+        Assert.Equal(0, SectionSettings.Skip);
     }
 
     [Fact]

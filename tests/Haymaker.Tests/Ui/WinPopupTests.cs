@@ -122,6 +122,24 @@ public sealed class WinPopupTests
         Assert.Equal("Level_2", game.Controller.CurrentLevelPrefab!.Name);
     }
 
+    [Theory]
+    [InlineData(RewardedScript.Watch, 50 + Haymaker.Ui.WinPopup.GetItCoins)]
+    [InlineData(RewardedScript.Close, 50)]
+    public void GetItPaysItsBonusOnceForAWatchedVideo(RewardedScript script, int coins)
+    {
+        using var game = new UiGame(rewarded: script).Started();
+        WinLevel(game, 2, lastLevel: 2);
+        game.Host.RunSeconds(1.5);
+
+        game.Tap(Panel + "GetIt");
+        Assert.True(game.Host.RunUntil(() => game.Game.Scope.Engine.Ads.Viewer.IsShowing, 10));
+        Assert.True(game.Host.RunUntil(() => !game.Game.Scope.Engine.Ads.Viewer.IsShowing, 60 * 31));
+        game.Host.RunSeconds(4);
+
+        Assert.Equal(coins, SectionSettings.Coin);
+        Assert.False(game.UI.Toast!.IsShowing);
+    }
+
     [Fact]
     public void NextWaitsWhileCoinsFly()
     {
