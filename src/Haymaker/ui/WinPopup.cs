@@ -11,7 +11,6 @@ using Haymaker.Profile;
 using Haymaker.Services;
 using Haymaker.Ui.Ads;
 using Haymaker.Platform.Ads;
-using Haymaker.Platform.Logging;
 
 namespace Haymaker.Ui;
 
@@ -90,9 +89,7 @@ public sealed class WinPopup : Component
         game.NextLevelData();
     }
 
-    /// <summary>The native slot's revenue goes where every paid impression is reported.</summary>
-    public static void ImmersiveAdPaid(AdValue value) => Log.Info($"native advert paid {value.Value} micros {value.CurrencyCode}");
-
+    /// <summary>The native slot's revenue goes to the ads manager, which reports every paid impression.</summary>
     protected override void Awake()
     {
         if (_nativeAd is not null)
@@ -100,6 +97,8 @@ public sealed class WinPopup : Component
             _nativeAd.OnPaidEvent += ImmersiveAdPaid;
         }
     }
+
+    private static void ImmersiveAdPaid(AdValue value) => VANTIRO.AdsManager.Instance?.ImmersiveAdsHandleAdPaidEvent(value);
 
     public void OnClose()
     {

@@ -74,6 +74,8 @@ public sealed class NativeAdSlotTests
         Assert.True(slot.IsShowing);
         Assert.Equal([new AdValue(slot.valueMicros, "USD")], paid);
         Assert.True(slot.valueMicros > 0);
+        string revenue = ((double)(slot.valueMicros / 1_000_000f)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal([$"Track Immersive Ad Revenue: {revenue} - "], game.Game.Scope.Logged.Select(l => l.Message).Where(m => m.StartsWith("Track Immersive", StringComparison.Ordinal)));
     }
 
     private static (NativeAdSlot Slot, List<AdValue> Paid) Slot(UiGame game)
