@@ -183,6 +183,11 @@ public sealed class UIController : Singleton<UIController>
             advert.OnBack();
             return;
         }
+        if (Engine.FindObjectOfType<AdDebugView>() is { IsOpen: true } debug)
+        {
+            debug.OnClose();
+            return;
+        }
         if (Engine.FindObjectOfType<RatePopup>() is { IsOpen: true } rate)
         {
             rate.OnClose();

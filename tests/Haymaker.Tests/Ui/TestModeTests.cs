@@ -46,6 +46,19 @@ public sealed class TestModeTests
     }
 
     [Fact]
+    public void TheBackKeyClosesAnOpenTool()
+    {
+        using var game = InTestMode();
+        TapPanel(game, "btnShowAdmobAdInspector");
+        AdDebugView view = game.Game.Scope.Engine.FindObjectOfType<AdDebugView>()!;
+
+        game.Host.Engine.Input.PressBack();
+        game.Host.RunFrames(2);
+
+        Assert.False(view.IsOpen);
+    }
+
+    [Fact]
     public void ThePanelsCloseButtonTakesItAwayForTheRun()
     {
         using var game = InTestMode();
