@@ -67,6 +67,40 @@ public sealed class WindowAdViewerTests
         Assert.Empty(ends);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ANewPlayersHintPaysOnlyForAVideoWatchedToTheEnd(bool watch)
+    {
+        using var game = new UiGame();
+        game.Game.Scope.Game.ShowAdvertsOnScreen();
+        game.Started();
+        Haymaker.Profile.SectionSettings.LastLevel = 2;
+        game.Controller.LoadLevel(2, false);
+        game.UI.GamePlay!.OnOpen();
+        Assert.Equal(0, Haymaker.Profile.SectionSettings.Hint);
+        RewardedAdvert advert = game.UI.RewardedAdvert!;
+
+        game.Tap("GamePlay/BtnHint");
+        Assert.True(game.Host.RunUntil(() => advert.IsShowing, 60));
+        if (watch)
+        {
+            game.Host.RunSeconds(advert.Length + 0.1);
+            game.Tap("RewardedAdvert/Close");
+        }
+        else
+        {
+            game.Host.RunSeconds(advert.CloseAfter + 0.1);
+            game.Tap("RewardedAdvert/EarlyClose");
+            game.Tap("RewardedAdvert/Confirm/Panel/CloseVideo");
+        }
+        game.Host.RunSeconds(1);
+
+        Assert.False(advert.IsShowing);
+        Assert.Equal(watch, game.Controller.CurrentLevel!.IsHintShown);
+        Assert.Equal(0, Haymaker.Profile.SectionSettings.Hint);
+    }
+
     private static (IAdViewer Viewer, List<AdViewEnd> Ends) Viewer(UiGame game)
     {
         game.Game.Scope.Game.ShowAdvertsOnScreen();
