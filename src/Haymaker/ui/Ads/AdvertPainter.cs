@@ -183,7 +183,11 @@ public static class AdvertPainter
         Vector2 a = from - new Vector2(0f, pen.V(fromR + 0.06f));
         Vector2 b = to - new Vector2(0f, pen.V(toR + 0.06f));
         Vector2 at = Vector2.Lerp(a, b, eased) - new Vector2(0f, MathF.Sin(eased * MathF.PI) * 0.3f);
-        float tilt = (hop <= 0f || hop >= 1f) ? 0f : MathF.Cos(eased * MathF.PI) * (back ? 50f : -50f) * -1f;
+        // Nose along the flight, leaning at most 70 degrees, and upright again on each moon.
+        float dx = (b.X - a.X) * pen.Rect.Width;
+        float dy = ((b.Y - a.Y) - (MathF.PI * MathF.Cos(eased * MathF.PI) * 0.3f)) * pen.Rect.Height;
+        float heading = Math.Clamp(MathF.Atan2(dx, -dy) * 180f / MathF.PI, -70f, 70f);
+        float tilt = heading * MathF.Sqrt(Math.Max(0f, MathF.Sin(eased * MathF.PI)));
         float flame = hop > 0f && hop < 1f ? 1f : 0.35f;
         Rocket(in pen, at.X, at.Y, tilt, t, flame, card);
     }
