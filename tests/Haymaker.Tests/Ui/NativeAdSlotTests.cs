@@ -68,6 +68,7 @@ public sealed class NativeAdSlotTests
         var paid = new List<AdValue>();
         slot.OnPaidEvent += paid.Add;
         Assert.False(slot.IsShowing);
+        game.Game.Scope.Logged.Clear();
 
         WinPopupTests.WinLevel(game, 2, lastLevel: 2);
 
@@ -76,6 +77,21 @@ public sealed class NativeAdSlotTests
         Assert.True(slot.valueMicros > 0);
         string revenue = ((double)(slot.valueMicros / 1_000_000f)).ToString(System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal([$"Track Immersive Ad Revenue: {revenue} - "], game.Game.Scope.Logged.Select(l => l.Message).Where(m => m.StartsWith("Track Immersive", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void TheLoadingScreenShowsAHouseAdvertFromItsFirstFrameAndReportsItOnce()
+    {
+        using var game = new UiGame();
+        game.Host.RunFrames(2);
+        NativeAdSlot slot = game.Game.Scope.Engine.FindObjectOfType<Haymaker.Ui.LoadingScreen>()!.nativeAd!;
+
+        Assert.True(slot.IsShowing);
+        game.Started();
+
+        Assert.False(slot.IsShowing);
+        Assert.Equal(1, slot.Impressions);
+        Assert.Single(game.Game.Scope.Logged, l => l.Message.StartsWith("Track Immersive Ad Revenue:", StringComparison.Ordinal));
     }
 
     private static (NativeAdSlot Slot, List<AdValue> Paid) Slot(UiGame game)
