@@ -69,8 +69,8 @@ public static class GameApp
             Console.Out.WriteLine(session.Watch!.Outcome(session.Host.Frame));
             return 0;
         }
-        // A scripted run (--rewarded) keeps its simulated viewer in the window too, so it plays as headless.
-        if (options.Rewarded is null)
+        // A scripted run (--rewarded, --punch) keeps the simulated viewer in the window too, so it plays as headless.
+        if (options.Rewarded is null && options.Punches is null)
         {
             session.ShowAdvertsOnScreen();
         }
