@@ -9,7 +9,7 @@ namespace Haymaker.Platform.Ads;
 /// The calls of a network are made on the main thread; its events are raised on its own thread
 /// (or on the main thread, for a network asked to), in the frame their time comes.
 /// </summary>
-public abstract partial class DesktopAdNetwork : IDisposable
+public abstract class DesktopAdNetwork : IDisposable
 {
     private const int RecentCount = 12;
 

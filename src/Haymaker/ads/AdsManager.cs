@@ -75,15 +75,11 @@ public sealed partial class AdsManager : Singleton<AdsManager>
         admob ??= GetComponentInChildren<AdmobMediation>(includeInactive: true);
         orbexAds ??= GetComponentInChildren<OrbexAdsBackup>(includeInactive: true);
         LastTimeShowFullScreenAd = Now;
-        if (testMode)
-        {
-            ironSource?.EnableTestSuite();
-        }
         max?.LoadAdsSettings();
         ironSource?.LoadAdsSettings();
         admob?.LoadAdsSettings();
         orbexAds?.LoadAdsSettings();
-        // Enabling the test suite needs the app key, which only the settings bring; asked before them it never took.
+        // Enabling the test suite needs the app key, which only the settings bring: asked before them, it never takes.
         if (testMode)
         {
             ironSource?.EnableTestSuite();

@@ -36,4 +36,40 @@ public sealed class BridgeTests
         Assert.Contains((LogLevel.Info, "Hint Level 03"), scope.Logged);
         Bridge.ResetForTests();
     }
+
+    [Fact]
+    public void RewardedVideosGoThroughTheAdsManager()
+    {
+        using var game = new GameScope(options: new Haymaker.App.GameOptions { Headless = true }).Started();
+        VANTIRO.AdsManager ads = VANTIRO.AdsManager.Instance!;
+        ads.AdDuration = 20f;
+        int rewards = 0;
+
+        Assert.True(Bridge.Instance!.IsRewardedAdReady());
+        Assert.Equal(20f, Bridge.Instance.GetAdDuration());
+        Bridge.Instance.ShowRewardedAd(() => rewards++);
+        Assert.Equal(1, ads.ExecuteOnMainThread.Count);
+        Assert.True(game.Host.RunUntil(() => rewards > 0, 60 * 31));
+
+        Assert.Equal(1, rewards);
+        Assert.Contains((LogLevel.Info, "Show Rewarded Ad"), game.Scope.Logged);
+        Assert.False(game.UI.Toast!.IsShowing);
+    }
+
+    [Fact]
+    public void WithNothingToShowThePlayerIsToldAndNothingIsPaid()
+    {
+        using var game = new GameScope(options: new Haymaker.App.GameOptions { Headless = true, Rewarded = Haymaker.Platform.Ads.RewardedScript.Fail }).Started();
+        int rewards = 0;
+
+        Assert.False(Bridge.Instance!.IsRewardedAdReady());
+        Bridge.Instance.ShowRewardedAd(() => rewards++);
+        Assert.False(game.UI.Toast!.IsShowing);
+        game.Host.Step();
+
+        Assert.Equal(Bridge.NoVideoMessage, game.UI.Toast.Message);
+        Assert.Single(game.Scope.Logged, l => l.Message == VANTIRO.AdsManager.NotReadyMessage);
+        game.Host.RunSeconds(60);
+        Assert.Equal(0, rewards);
+    }
 }
