@@ -51,6 +51,28 @@ public sealed class WindowAdViewerTests
     }
 
     [Fact]
+    public void AVideoWhoseCloseComesOnlyAtTheEndCannotBeLeftEarly()
+    {
+        using var game = new UiGame().Started();
+        (IAdViewer viewer, List<AdViewEnd> ends) = Viewer(game);
+        viewer.Show(Request with { CloseButtonAfterSeconds = Request.LengthSeconds }, ends.Add);
+
+        for (int second = 0; second < 7; second++)
+        {
+            game.Host.RunSeconds(1);
+            game.Host.Engine.Input.PressBack();
+            game.Host.Step();
+            Assert.False(game.Find("RewardedAdvert/EarlyClose").ActiveSelf);
+            Assert.False(game.Find("RewardedAdvert/Confirm").ActiveSelf);
+        }
+        Assert.Empty(ends);
+        game.Host.RunSeconds(1.2);
+        game.Tap("RewardedAdvert/Close");
+
+        Assert.Equal([AdViewEnd.Watched], ends);
+    }
+
+    [Fact]
     public void ARequestWhileTheScreenIsTakenFailsToShowOnTheNextFrameNotInsideShow()
     {
         using var game = new UiGame().Started();
