@@ -35,6 +35,11 @@ public sealed class CommandLine
         HelpName = "X,Y[;X,Y...]",
         CustomParser = ReadPoints,
     };
+    private readonly Option<string?> Screen = new("--screen")
+    {
+        Description = "Open this screen over the level once it has loaded, to look at it (with --frames and --screenshot)",
+        HelpName = "NAME",
+    };
     private readonly Option<RewardedScript?> Rewarded = new("--rewarded")
     {
         Description = "What the simulated viewer does with every rewarded video: watch it to the end, close it early, or the networks fail to fill (headless default: watch)",
@@ -65,6 +70,7 @@ public sealed class CommandLine
             Punches = result.GetResult(Punch) is null ? null : result.GetValue(Punch),
             Rewarded = result.GetValue(Rewarded),
             SoakStore = result.GetValue(SoakStore),
+            Screen = result.GetValue(Screen),
         };
     }
 
@@ -72,8 +78,9 @@ public sealed class CommandLine
     {
         var root = new RootCommand("Haymaker: press, aim and punch the stickmen off the level.")
         {
-            Headless, Frames, Level, Profile, Screenshot, FrameStats, Punch, Rewarded, SoakStore,
+            Headless, Frames, Level, Profile, Screenshot, FrameStats, Punch, Rewarded, SoakStore, Screen,
         };
+        Screen.AcceptOnlyFromAmong([.. ScreenPreview.Names]);
         foreach (Option<string?> path in new[] { Profile, Screenshot })
         {
             path.Validators.Add(r =>

@@ -70,7 +70,12 @@ public static class GameApp
             Console.Out.WriteLine(session.Watch!.Outcome(session.Host.Frame));
             return 0;
         }
+        // A scripted run (--rewarded, --punch) keeps the simulated viewer in the window too, so it plays as headless.
+        if (options.Rewarded is null && options.Punches is null)
+        {
+            session.ShowAdvertsOnScreen();
+        }
         int? windowFrames = options.Frames ?? (options.Screenshot is null ? null : GameOptions.DefaultScreenshotFrames);
-        return new WindowHost(session.Engine, new WindowOptions { FrameStats = options.FrameStats, FixedStep = options.Punches is not null }).Run(windowFrames, options.Screenshot);
+        return new WindowHost(session.Engine, new WindowOptions { FrameStats = options.FrameStats, FixedStep = options.Punches is not null || options.Screen is not null }).Run(windowFrames, options.Screenshot);
     }
 }

@@ -31,4 +31,7 @@ public sealed record GameOptions
 
     /// <summary>Crash-test load for the store: writes values every frame and acknowledges each commit.</summary>
     public bool SoakStore { get; init; }
+
+    /// <summary>A screen to open over the level once it has loaded, to look at it; one of <see cref="ScreenPreview.Names"/>.</summary>
+    public string? Screen { get; init; }
 }

@@ -6,6 +6,7 @@ using Haymaker.Platform.Scene;
 using Haymaker.Platform.Storage;
 using Haymaker.Platform.Time;
 using Haymaker.Services;
+using Haymaker.Ui.Ads;
 
 namespace Haymaker.App;
 
@@ -85,6 +86,10 @@ public sealed class GameSession : IDisposable
         {
             run.AddComponent<PunchScript>().Play(punches);
         }
+        if (options.Screen is { } screen)
+        {
+            run.AddComponent<ScreenPreview>().Screen = screen;
+        }
         if (options.SoakStore)
         {
             run.AddComponent<StoreSoak>();
@@ -103,6 +108,21 @@ public sealed class GameSession : IDisposable
         PunchScript script = watch.SceneObject.GetComponent<PunchScript>()
             ?? throw new InvalidOperationException("The run has no punch script.");
         Host.RunUntil(() => (watch.IsDecided ? watch.HasEnded : script.IsDone && script.SettledFor >= ResultGraceSeconds) || LoadFailureLine is not null || enough?.Invoke() == true, frames ?? MaxPlayFrames);
+    }
+
+    /// <summary>
+    /// Puts the networks' adverts on the game's own full-screen advert, for a player to watch and close, instead of
+    /// the scripted viewer that watches them headless, and their debugging tools on the screen instead of the log.
+    /// Call after <see cref="Boot"/>.
+    /// </summary>
+    public void ShowAdvertsOnScreen()
+    {
+        RewardedAdvert? screen = Engine.FindObjectOfType<RewardedAdvert>(includeInactive: true);
+        Engine.Ads.Viewer = new WindowAdViewer(() => screen is { IsAlive: true } ? screen : null, action => Engine.Tweens.DelayedCall(0f, action));
+        if (Engine.FindObjectOfType<AdDebugView>(includeInactive: true) is { } debug)
+        {
+            Engine.Ads.DebugView = debug;
+        }
     }
 
     public void Dispose()

@@ -1,6 +1,7 @@
 using Haymaker.Platform.Scene;
 using Haymaker.Platform.Time;
 using Haymaker.Platform.UI;
+using Haymaker.Ui.Ads;
 
 namespace Haymaker.Ui;
 
@@ -15,6 +16,18 @@ public sealed class LoadingScreen : Component
     public Image? slider;
 
     public SceneObject? container;
+
+    /// <summary>A house advert under the title while the bar fills.</summary>
+    public NativeAdSlot? nativeAd;
+
+    protected override void Start()
+    {
+        if (nativeAd is not null)
+        {
+            nativeAd.OnPaidEvent += value => VANTIRO.AdsManager.Instance?.ImmersiveAdsHandleAdPaidEvent(value);
+            nativeAd.Fetch();
+        }
+    }
 
     public void Run(Action? onCompleteLoadingScreen)
     {

@@ -74,4 +74,14 @@ public static class Theme
     /// <summary>Stickmen, standing or flying: limb thickness and how far their outline reaches past the fill, in metres.</summary>
     public const float FigureLimb = 0.08f;
     public const float FigureOutline = 0.035f;
+
+    /// <summary>House adverts: the scenes of the made-up games beyond the game's own colours.</summary>
+    public static readonly Color AdvertSun = Color.FromHex("#FFE066");
+    public static readonly Color AdvertMoonGold = Color.FromHex("#FFE9A8");
+    public static readonly Color AdvertMoonGoldCrater = Color.FromHex("#E9C96E");
+    public static readonly Color AdvertMoonGrey = Color.FromHex("#C9D3DD");
+    public static readonly Color AdvertMoonGreyCrater = Color.FromHex("#AEB8C4");
+    public static readonly Color AdvertWater = Color.FromHex("#3DB2FF");
+    public static readonly Color AdvertWaterEdge = Color.FromHex("#1F7FC4");
+    public static readonly Color Equipped = Color.FromHex("#39C36B");
 }

@@ -39,12 +39,24 @@ public sealed class Toast : Component
         }
         CanvasGroup group = _group;
         Engine.Tweens.Kill(group);
+        if (_container is not null)
+        {
+            // It grows in a little as it fades in, as the popups do.
+            Engine.Tweens.Kill(_container.Transform);
+            _container.Transform.LocalScale = new System.Numerics.Vector2(Theme.PopupStartScale);
+            Engine.Tweens.Scale(_container.Transform, 1f, FadeInSeconds).SetEase(Ease.OutBack);
+        }
         Engine.Tweens.Fade(group, 1f, FadeInSeconds).OnComplete(() =>
             Engine.Tweens.Fade(group, 0f, FadeOutSeconds).SetDelay(HoldSeconds).SetEase(Ease.InQuad).OnComplete(Hide));
     }
 
     public void Hide()
     {
+        if (_container is not null)
+        {
+            Engine.Tweens.Kill(_container.Transform);
+            _container.Transform.LocalScale = System.Numerics.Vector2.One;
+        }
         if (_group is not null)
         {
             Engine.Tweens.Kill(_group);

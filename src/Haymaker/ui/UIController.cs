@@ -10,6 +10,7 @@ using Haymaker.Platform.UI;
 using Haymaker.Profile;
 using Haymaker.Rewards;
 using Haymaker.Shop;
+using Haymaker.Ui.Ads;
 
 namespace Haymaker.Ui;
 
@@ -33,6 +34,7 @@ public sealed class UIController : Singleton<UIController>
     public DailyQuestPopup? DailyQuestPopup;
     public CoinContainer? CoinContainer;
     public Toast? Toast;
+    public RewardedAdvert? RewardedAdvert;
 
     [Authored]
     private Image? _panelPopup;
@@ -175,6 +177,17 @@ public sealed class UIController : Singleton<UIController>
     /// <summary>What the back key does: closes the popup on top, as its close button would.</summary>
     public void OnBack()
     {
+        // An advert on screen takes the key, as it takes every press.
+        if (RewardedAdvert is { IsShowing: true } advert)
+        {
+            advert.OnBack();
+            return;
+        }
+        if (Engine.FindObjectOfType<AdDebugView>() is { IsOpen: true } debug)
+        {
+            debug.OnClose();
+            return;
+        }
         if (Engine.FindObjectOfType<RatePopup>() is { IsOpen: true } rate)
         {
             rate.OnClose();

@@ -22,4 +22,9 @@ internal static class UiSounds
         SoundManager sound = SoundManager.Instance;
         sound.PlayBackgroundSound(sound.listMusicGamePlay);
     }
+
+    /// <summary>An advert covers the game: its effects stop and its music goes silent (nothing, when the player has sound off).</summary>
+    public static void AdvertOpened() => SoundManager.Instance.MuteSoundWhenAdsOpen();
+
+    public static void AdvertClosed() => SoundManager.Instance.PlaySoundWhenAdsClose();
 }

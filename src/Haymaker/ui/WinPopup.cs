@@ -9,6 +9,8 @@ using Haymaker.Platform.Tweens;
 using Haymaker.Platform.UI;
 using Haymaker.Profile;
 using Haymaker.Services;
+using Haymaker.Ui.Ads;
+using Haymaker.Platform.Ads;
 
 namespace Haymaker.Ui;
 
@@ -50,6 +52,10 @@ public sealed class WinPopup : Component
     [Authored]
     private SceneObject? _rewardRow;
 
+    /// <summary>The house advert under the panel, fetched each time the popup opens.</summary>
+    [Authored]
+    private NativeAdSlot? _nativeAd;
+
     private readonly WaitForSeconds _popWait = new(ButtonPopSeconds);
     private bool _checkoutSelect;
 
@@ -60,6 +66,7 @@ public sealed class WinPopup : Component
     public void OnOpen()
     {
         SceneObject.SetActive(true);
+        _nativeAd?.Fetch();
         UI.CoinContainer?.Show();
         GameController game = Game;
         _checkoutSelect = game.CurrentLevelID == SectionSettings.TotalLevel;
@@ -81,6 +88,17 @@ public sealed class WinPopup : Component
         }
         game.NextLevelData();
     }
+
+    /// <summary>The native slot's revenue goes to the ads manager, which reports every paid impression.</summary>
+    protected override void Awake()
+    {
+        if (_nativeAd is not null)
+        {
+            _nativeAd.OnPaidEvent += ImmersiveAdPaid;
+        }
+    }
+
+    private static void ImmersiveAdPaid(AdValue value) => VANTIRO.AdsManager.Instance?.ImmersiveAdsHandleAdPaidEvent(value);
 
     public void OnClose()
     {

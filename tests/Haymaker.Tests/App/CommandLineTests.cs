@@ -21,6 +21,7 @@ public sealed class CommandLineTests
     [InlineData("--punch 1,2,3", "is not a point X,Y")]
     [InlineData("--punch 5000,5", "--punch: 5000,5 lies outside the 1080x1920 view")]
     [InlineData("--punch NaN,5", "is not a point X,Y")]
+    [InlineData("--screen shop", "shop")]
     [InlineData("--rewarded skip", "--rewarded takes watch, close or fail, not \"skip\".")]
     [InlineData("--rewarded", "--rewarded")]
     public void BadArgumentsPrintTheProblemAndTheUsageAndEndWithTwo(string args, string problem)
@@ -61,6 +62,16 @@ public sealed class CommandLineTests
         Assert.Equal(
             new GameOptions { Level = 48, FrameStats = true },
             CommandLine.Parse(["--level", "48", "--frame-stats"], TextWriter.Null, TextWriter.Null, out _));
+    }
+
+    [Fact]
+    public void AScreenToLookAtIsOneOfThoseThePreviewKnows()
+    {
+        foreach (string name in ScreenPreview.Names)
+        {
+            Assert.Equal(name, CommandLine.Parse(["--screen", name], TextWriter.Null, TextWriter.Null, out int exitCode)!.Screen);
+            Assert.Equal(0, exitCode);
+        }
     }
 
     [Fact]

@@ -54,6 +54,32 @@ public sealed class UiPictureTests
         Assert.True(dimmed.R + dimmed.G + dimmed.B < 3 * 140, $"not dimmed: {dimmed}");
     }
 
+    [SkippableTheory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void AFinishedVideoCoversTheGameWithItsCardAndAWhiteCloseButton(int width, int height)
+    {
+        if (WindowProcess.RanInChild(this, [width, height]))
+        {
+            return;
+        }
+        using var game = new UiGame().Started();
+        Haymaker.Ui.Ads.AdvertCard card = Haymaker.Ui.Ads.AdvertCards.TumbleTower;
+        game.UI.RewardedAdvert!.Show(card, 6f, _ => { });
+        game.Host.RunSeconds(6.5);
+
+        using PngPicture picture = Shoot(game, width, height);
+
+        Letterbox box = Letterbox.Fit(width, height);
+        UiRect close = game.Find("RewardedAdvert/Close").GetComponent<RectTransform>()!.Rect;
+        AssertColor(picture, box.ViewToWindow(new Vector2(close.X + 22f, close.Center.Y)), Theme.Panel);
+        UiRect panel = game.Find("RewardedAdvert/Card").GetComponent<RectTransform>()!.Rect;
+        AssertColor(picture, box.ViewToWindow(new Vector2(panel.Right - 40f, panel.Bottom - 40f)), Theme.Panel);
+        // The sky of the advert where the level's HUD would be: nothing of the game shows through.
+        AssertColor(picture, box.ViewToWindow(new Vector2(540f, 40f)), card.SkyTop);
+        AssertColor(picture, box.ViewToWindow(new Vector2(1000f, 1350f)), Theme.Grass);
+    }
+
     private static PngPicture Shoot(UiGame game, int width, int height)
     {
         var folder = new TempFolder();
