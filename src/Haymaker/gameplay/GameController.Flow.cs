@@ -82,6 +82,7 @@ public sealed partial class GameController
         SoundManager.Instance.PlayWin();
         FxWin?.PlayEffect();
         EventDispacher.Dispatch(EventName.On_Win);
+        ServicesManager.Instance?.TrackLevelCompletion(CurrentLevelID);
         ui.DailyQuestPopup?.DailyQuestController.TriggerQuestAmount(DailyQuestType.PassTheLevel);
         ui.DailyQuestPopup?.DailyQuestController.TriggerQuestAmount(DailyQuestType.WinTheGame);
     }

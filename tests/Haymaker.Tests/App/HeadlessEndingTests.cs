@@ -2,6 +2,7 @@ using Haymaker.App;
 using Haymaker.App.Tools;
 using Haymaker.Gameplay;
 using Haymaker.Platform.Storage;
+using Haymaker.Services;
 using Haymaker.Tests.Platform.Storage;
 using Haymaker.Tests.Support;
 
@@ -56,5 +57,10 @@ public sealed class HeadlessEndingTests
         using IKeyValueStore profile = ProfileStore.Open(folder.Path);
         Assert.Equal((50, 2, (int)LevelState.Pass), Stored(profile));
         Assert.Equal((int)LevelState.Unlock, profile.GetInt("LevelStatusKey1"));
+        // The first completion on a fresh profile is day 0 of play.
+        string analytics = File.ReadAllText(Path.Combine(folder.Path, "analytics.jsonl"));
+        Assert.Contains("\"completed_level_1\"", analytics, StringComparison.Ordinal);
+        Assert.Contains("\"day_of_play_level_1\":\"D0\"", analytics.Replace(" ", "", StringComparison.Ordinal), StringComparison.Ordinal);
+        Assert.False(string.IsNullOrEmpty(profile.GetString(ServicesManager.FirstPlayDateKey)));
     }
 }
