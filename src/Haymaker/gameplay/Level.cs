@@ -45,6 +45,9 @@ public sealed class Level : Component
 
     public bool IsLose { get; set; }
 
+    /// <summary>Set by a piece that ends the level in a loss of its own (the held dog): no win is judged after it.</summary>
+    public bool LoseComing { get; set; }
+
     public IReadOnlyList<Stickman> Stickmans => _stickmans;
 
     public IReadOnlyList<SceneObject> HintItems => _hintItems;
@@ -171,7 +174,7 @@ public sealed class Level : Component
             anyPunched |= punched;
             targetStanding |= stickman.TypeWin && !punched;
         }
-        if (!IsLose && anyPunched && !targetStanding)
+        if (!IsLose && !LoseComing && anyPunched && !targetStanding)
         {
             IsWin = true;
         }

@@ -75,7 +75,12 @@ public sealed class ThrowDog : Component, IPunchable
             return;
         }
         RagdollPart.FistPush(_body);
-        // Not judged by the level: no lose pose, straight to the restart.
+        // Not judged by the level: no lose pose, straight to the restart. The level must not call a win meanwhile,
+        // or a punch that takes the dog and the last target together would win before the loss comes.
+        if (GameController.Instance.CurrentLevel is { } level)
+        {
+            level.LoseComing = true;
+        }
         TaskUtil.Delay(this, _lose, LoseDelay);
     }
 

@@ -103,4 +103,39 @@ public sealed class ThrowDogTests
             }
         }
     }
+    /// <summary>The dog and the last target taken by one punch: the dog's loss holds, no win comes first.</summary>
+    [Fact]
+    public void PunchingTheDogTogetherWithTheLastTargetLoses()
+    {
+        using GameScope game = Start(out ContentFixture content);
+        using (content)
+        {
+            Level level = game.Game.CurrentLevel!;
+            ThrowDog dog = InLevel<ThrowDog>(game);
+            bool won = false;
+            bool lost = false;
+            Callback onWin = () => won = true;
+            Callback onLose = () => lost = true;
+            EventDispacher.AddListener(EventName.On_Win, onWin);
+            EventDispacher.AddListener(EventName.On_Lose, onLose);
+            try
+            {
+                level.Stickman(0).Punch();
+                level.Stickman(2).Punch();
+                game.Host.RunFrames(2);
+                level.Stickman(1).Punch();
+                dog.Punch();
+                game.Host.RunSeconds(2.5);
+
+                Assert.True(lost);
+                Assert.False(won);
+                Assert.False(level.IsWin);
+            }
+            finally
+            {
+                EventDispacher.RemoveListener(EventName.On_Win, onWin);
+                EventDispacher.RemoveListener(EventName.On_Lose, onLose);
+            }
+        }
+    }
 }
