@@ -1,0 +1,17 @@
+namespace Haymaker.LevelGen;
+
+/// <summary>Stone walls the fist cannot pass.</summary>
+public sealed partial class LevelBuilder
+{
+    /// <summary>A stone wall from <paramref name="x0"/> to <paramref name="x1"/>, its top at <paramref name="top"/>: the fist stops at it, props roll over it.</summary>
+    public LevelBuilder Wall(float x0, float x1, float top, float bottom = Floor)
+    {
+        float w = x1 - x0, h = top - bottom;
+        return Place("Prefabs/Props/Wall", "wl", (x0 + x1) / 2f, (top + bottom) / 2f, out _, new
+        {
+            look = new { Size = Vec(w, h) },
+            box = new { Size = Vec(w, h) },
+            wall = new { Size = Vec(w, h), Depth = bottom <= Floor ? 1.5 : 0.0 },
+        });
+    }
+}
