@@ -20,7 +20,8 @@ if (args.Contains("--list"))
         int punches = solutions.GetValueOrDefault(level.Number)?.Count ?? 0;
         string wins = direct.TryGetValue(level.Number, out DirectResult? played) ? played.Wins : "not played";
         string onPurpose = level.DirectReason is { } why ? $" (direct on purpose: {why})" : "";
-        Console.WriteLine($"{level.Number,3} {level.Title}: {level.Idea}{news}{(level.HasSpare ? " (spare)" : "")}; solution {(punches > 0 ? SolveOutcome.Punched(punches) : "none")}; direct wins: {wins}{onPurpose}");
+        string ending = level.Ending.Length > 0 ? $" {{ending: {level.Ending}}}" : "";
+        Console.WriteLine($"{level.Number,3} {level.Title}: {level.Idea}{news}{(level.HasSpare ? " (spare)" : "")}{ending}; solution {(punches > 0 ? SolveOutcome.Punched(punches) : "none")}; direct wins: {wins}{onPurpose}");
     }
     return 0;
 }

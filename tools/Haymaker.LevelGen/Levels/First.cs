@@ -8,7 +8,8 @@ public static partial class Catalog
     private static void First(List<LevelBuilder> add)
     {
         add.Add(new LevelBuilder(1, "First punch").Teaches("punch the white one, spare the yellow one")
-            .Target(0.9f).Spare(-1.7f).HintAt(0.9f));
+            .Target(0.9f).Spare(-1.7f, Floor, out string saved).HintAt(0.9f)
+            .EndingWave(saved).Sound("endingWave"));
         add.Add(new LevelBuilder(2, "Two of them").Teaches("two to punch")
             .Target(-1.5f).Target(1.5f).Spare(0f).HintAt(-1.5f).HintAt(1.5f));
         add.Add(new LevelBuilder(3, "Up high").Teaches("aim high")
@@ -26,7 +27,8 @@ public static partial class Catalog
             .Hint(2.3f, 1.2f + Chest).HintAt(-1.2f));
         add.Add(new LevelBuilder(8, "The pit").Teaches("a target between two spares")
             .Block(-2.9f, -0.6f, -1.6f).Block(0.6f, 2.9f, -1.6f).Target(0f).Spare(-1.0f, -1.6f).Spare(1.0f, -1.6f)
-            .HintAt(0f));
+            .HintAt(0f)
+            .EndingRunOff().LoseFlee().Sound("endingRunOff", lose: "endingFlee"));
         add.Add(new LevelBuilder(9, "Patrol").Teaches("two walkers with spares in their way")
             .Block(-2.9f, 2.9f, 0.8f, 0.2f)
             .Target(-2.2f, 0.8f, new Walk(-2.2f, 2.2f, 1.0f)).Target(2.2f, Floor, new Walk(2.2f, -2.2f, 1.3f))
@@ -34,6 +36,7 @@ public static partial class Catalog
         add.Add(new LevelBuilder(10, "Crowd").Teaches("three to punch between three to spare")
             .Block(-2.9f, -0.2f, 0.9f).Target(-2.2f, 0.9f).Spare(-1.45f, 0.9f).Target(-0.8f, 0.9f)
             .Spare(0.2f).Target(0.9f).Spare(1.7f)
-            .Hint(-2.3f, 0.9f + Chest).Hint(-0.7f, 0.9f + Chest).Hint(1.0f, Floor + Chest));
+            .Hint(-2.3f, 0.9f + Chest).Hint(-0.7f, 0.9f + Chest).Hint(1.0f, Floor + Chest)
+            .EndingCheer().Sound("endingCheer"));
     }
 }
