@@ -4,10 +4,13 @@ namespace Haymaker.LevelGen;
 public sealed partial class LevelBuilder
 {
     /// <summary>A stone wall from <paramref name="x0"/> to <paramref name="x1"/>, its top at <paramref name="top"/>: the fist stops at it, props roll over it.</summary>
-    public LevelBuilder Wall(float x0, float x1, float top, float bottom = Floor)
+    public LevelBuilder Wall(float x0, float x1, float top, float bottom = Floor) => Wall(x0, x1, top, out _, bottom);
+
+    /// <summary>A stone wall whose id a lever can name, to lower it like a gate.</summary>
+    public LevelBuilder Wall(float x0, float x1, float top, out string id, float bottom = Floor)
     {
         float w = x1 - x0, h = top - bottom;
-        return Place("Prefabs/Props/Wall", "wl", (x0 + x1) / 2f, (top + bottom) / 2f, out _, new
+        return Place("Prefabs/Props/Wall", "wl", (x0 + x1) / 2f, (top + bottom) / 2f, out id, new
         {
             look = new { Size = Vec(w, h) },
             box = new { Size = Vec(w, h) },

@@ -11,6 +11,7 @@ public static partial class Catalog
     private static void Pushers(List<LevelBuilder> add)
     {
         add.Add(new LevelBuilder(11, "Rolling stone").Teaches("a boulder knocks down whoever it hits")
+            .DirectOnPurpose("the first prop, a breather: the boulder knocks both at once, punching them one by one works too")
             .Block(-2.9f, -0.9f, 0.4f).Boulder(-1.3f, 0.4f).Target(-1.9f).Target(-1.3f).Spare(1.6f)
             .Hint(-1.3f, 0.8f));
         add.Add(new LevelBuilder(12, "Stone wall").Teaches("the fist stops at stone: knock the boulder over the wall")
@@ -32,8 +33,8 @@ public static partial class Catalog
             .Pillar(0.7f, Floor).Wall(1.05f, 1.25f, -1.9f).Pillar(1.6f, Floor).Wall(1.95f, 2.15f, -1.9f).Target(2.45f).Spare(-0.9f).Target(-1.8f)
             .Hint(0.7f, Floor + 1.3f).HintAt(-1.8f));
         add.Add(new LevelBuilder(18, "Stone slab").Teaches("a stone slab shields his feet: topple the pillar from above")
-            .Block(-2.9f, -1.4f, 0.0f).Pillar(-1.7f, 0.0f).Wall(-1.3f, 0.3f, -1.6f).Target(-0.8f, -1.6f).Spare(1.0f).Target(2.0f)
-            .Hint(-1.7f, 1.2f).HintAt(2.0f));
+            .Wall(-2.9f, -1.1f, -1.6f).Target(-1.9f, -1.6f).Block(-1.0f, -0.2f, 0.4f, 0.0f).Pillar(-0.75f, 0.4f).Spare(1.0f).Target(2.0f)
+            .Hint(-0.75f, 1.7f).HintAt(2.0f));
         add.Add(new LevelBuilder(19, "Two walls").Teaches("a boulder on each wall, the spare between them")
             .Wall(-1.6f, -1.0f, -1.5f).Boulder(-1.3f, -1.5f).Target(-2.25f).Wall(1.0f, 1.6f, -1.5f).Boulder(1.3f, -1.5f).Target(2.25f)
             .Spare(0.0f).Crate(-0.6f, Floor).Crate(0.6f, Floor)
