@@ -21,7 +21,8 @@ public static partial class Catalog
             .Block(-0.7f, 0.7f, -0.6f, -1.0f).Bomb(0f, -0.3f)
             .Wall(-0.6f, -0.45f, -1.6f).Target(-0.95f).Wall(0.45f, 0.6f, -1.6f).Target(0.95f)
             .Spare(-2.4f).Spare(2.4f)
-            .Hint(0f, -0.3f));
+            .Hint(0f, -0.3f)
+            .EndingRunOff().LoseFlee().Sound("endingRunOff", lose: "endingFlee"));
         add.Add(new LevelBuilder(24, "In the way").Teaches("the fist flies straight: a bomb on its way goes off")
             .Block(-1.0f, 1.0f, 0.0f, -0.4f).Bomb(0f, -1.6f).Spare(0.5f, Floor).Spare(-0.5f, Floor).Target(0f, 0.0f).Target(2.2f)
             .HintAt(2.2f).Hint(0.6f, 0.8f));

@@ -37,8 +37,9 @@ public static partial class Catalog
             .Hint(-0.75f, 1.7f).HintAt(2.0f));
         add.Add(new LevelBuilder(19, "Two walls").Teaches("a boulder on each wall, the spare between them")
             .Wall(-1.6f, -1.0f, -1.5f).Boulder(-1.3f, -1.5f).Target(-2.25f).Wall(1.0f, 1.6f, -1.5f).Boulder(1.3f, -1.5f).Target(2.25f)
-            .Spare(0.0f).Crate(-0.6f, Floor).Crate(0.6f, Floor)
-            .Hint(-1.3f, -0.9f).Hint(1.3f, -0.9f));
+            .Spare(0.0f, Floor, out string saved).Crate(-0.6f, Floor).Crate(0.6f, Floor)
+            .Hint(-1.3f, -0.9f).Hint(1.3f, -0.9f)
+            .EndingCheer(saved).Sound("endingCheer"));
         add.Add(new LevelBuilder(20, "Tumble").Teaches("boulder and pillar together, over two walls")
             .Wall(-1.5f, -0.9f, -1.5f).Boulder(-1.2f, -1.5f).Target(-2.2f)
             .Pillar(0.9f, Floor).Wall(1.3f, 1.5f, -1.9f).Target(1.9f).Target(2.45f).Spare(-0.2f)

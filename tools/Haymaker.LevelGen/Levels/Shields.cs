@@ -42,9 +42,10 @@ public static partial class Catalog
             .Wall(1.0f, 1.6f, -1.4f).Boulder(1.3f, -1.4f).Target(2.25f)
             .Hint(-1.3f, -0.8f).Hint(1.3f, -0.8f));
         add.Add(new LevelBuilder(39, "Lever").Teaches("a lever lowers the stone gate")
-            .Wall(1.0f, 1.3f, -1.2f, out string gate).Target(1.8f).Spare(-1.2f)
+            .Wall(1.0f, 1.3f, -1.2f, out string gate).Target(1.8f).Spare(-1.2f, Floor, out string keeper)
             .Block(-2.6f, -1.8f, -0.6f, -1.0f).Lever(-2.2f, -0.6f, [], [gate])
-            .Hint(-2.2f, -0.3f).HintAt(1.8f));
+            .Hint(-2.2f, -0.3f).HintAt(1.8f)
+            .EndingWave(keeper).Sound("endingWave"));
         add.Add(new LevelBuilder(40, "Lever and lasers").Teaches("the lever, the switch, then the punch")
             .Spikes(-2.8f, -1.4f, Floor, out string sp40).Spare(2.3f, Floor, new Walk(2.3f, -2.5f, 0.7f))
             .Target(0.6f, 1.0f, out string t40).Block(-0.2f, 1.4f, 1.0f).Laser(0.1f, 2.6f, 1.0f, 0f, out string z40)
