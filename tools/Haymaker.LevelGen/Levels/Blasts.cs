@@ -20,7 +20,7 @@ public static partial class Catalog
         add.Add(new LevelBuilder(23, "High bomb").Teaches("a bomb on a ledge over two stone huts")
             .Block(-0.7f, 0.7f, -0.6f, -1.0f).Bomb(0f, -0.3f)
             .Wall(-0.6f, -0.45f, -1.6f).Target(-0.95f).Wall(0.45f, 0.6f, -1.6f).Target(0.95f)
-            .Spare(-2.4f).Spare(2.4f)
+            .Spare(-2.4f).Spare(2.4f).Block(-0.4f, 0.4f, 2.6f, 2.2f).Spare(0f, 2.6f)
             .Hint(0f, -0.3f)
             .EndingRunOff().LoseFlee().Sound("endingRunOff", lose: "endingFlee"));
         add.Add(new LevelBuilder(24, "In the way").Teaches("the fist flies straight: a bomb on its way goes off")

@@ -37,7 +37,7 @@ public static partial class Catalog
             .Block(-0.5f, 0.5f, 1.0f, 0.6f).Spare(0f, 1.0f)
             .Hint(-1.2f, -0.8f).Hint(0.5f, Floor + 0.3f));
         add.Add(new LevelBuilder(38, "Off the edge").Teaches("a spare walks off the edge: knock them over their walls before he leaves")
-            .Block(-2.9f, 2.9f, 1.0f, 0.6f).Spare(-2.3f, 1.0f, new Walk(-2.3f, 3.4f, 0.7f, Loop: false))
+            .Block(-2.9f, 2.9f, 1.0f, 0.6f).Spare(-0.8f, 1.0f, new Walk(-0.8f, 3.4f, 0.7f, Loop: false))
             .Wall(-1.6f, -1.0f, -1.4f).Boulder(-1.3f, -1.4f).Target(-2.25f)
             .Wall(1.0f, 1.6f, -1.4f).Boulder(1.3f, -1.4f).Target(2.25f)
             .Hint(-1.3f, -0.8f).Hint(1.3f, -0.8f));
