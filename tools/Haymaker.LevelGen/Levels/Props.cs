@@ -42,7 +42,7 @@ public static partial class Catalog
             .EndingCheer(saved).Sound("endingCheer"));
         add.Add(new LevelBuilder(20, "Tumble").Teaches("boulder and pillar together, over two walls")
             .Wall(-1.5f, -0.9f, -1.5f).Boulder(-1.2f, -1.5f).Target(-2.2f)
-            .Pillar(0.9f, Floor).Wall(1.3f, 1.5f, -1.9f).Target(1.9f).Target(2.45f).Spare(-0.2f)
+            .Pillar(0.9f, Floor).Wall(1.3f, 1.5f, -1.9f).Target(1.9f).Target(2.45f).Spare(-0.2f).Ball(0.35f, Floor, 0.2f)
             .Hint(-1.2f, -0.9f).Hint(0.9f, Floor + 1.3f));
     }
 }
