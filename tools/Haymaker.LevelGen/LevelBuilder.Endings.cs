@@ -63,6 +63,20 @@ public sealed partial class LevelBuilder
     public LevelBuilder EndingWave(string who) =>
         Step(_winSteps, "Wave", 0.4f, [Animate(Known(who, "EndingWave"), "wave", 0f)]);
 
+    /// <summary>The cage's door swings open; the one inside hops out towards the middle of the view and cheers.</summary>
+    public LevelBuilder EndingOpenCage(string cage)
+    {
+        string man = Known(cage.TrimStart('#') + "/man", "EndingOpenCage");
+        float x = _men[man].X;
+        float dx = float.IsNaN(x) || x <= 0f ? 1.0f : -1.0f;
+        return Step(_winSteps, "OpenCage", 0.6f,
+        [
+            new { type = "StepOpenCage", cage = $"#{cage.TrimStart('#')}/cage" },
+            new { type = "StepMove", target = Figure(man), offset = Vec(dx, 0f), duration = 0.45, hop = 0.45, delay = 0.2 },
+            Animate(man, "cheer", 0.2f),
+        ]);
+    }
+
     public LevelBuilder EndingRunOff(params string[] who) => Run(_winSteps, "RunOff", "run", RunSpeed, Named(who, "EndingRunOff"));
 
     public LevelBuilder LoseFlee(params string[] who) => Run(_loseSteps, "Flee", "flee", FleeSpeed, Named(who, "LoseFlee"));
