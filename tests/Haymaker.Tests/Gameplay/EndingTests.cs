@@ -4,6 +4,7 @@ using Haymaker.App.Tools;
 using Haymaker.Gameplay;
 using Haymaker.LevelGen;
 using Haymaker.Platform.Physics;
+using Haymaker.Platform.Rendering;
 using Haymaker.Platform.Scene;
 using Haymaker.Platform.Skeletal;
 using Haymaker.Tests.Support;
@@ -201,9 +202,53 @@ public sealed class EndingTests
             Assert.Throws<ArgumentException>(() => level.EndingWave("s7"));
             return;
         }
-        level.EndingWave(who).EndingRunOff(target).Sound("endingWave");
+        level.EndingWave(who).EndingRunOff(Side.Left, target).Sound("endingWave");
         Assert.Equal("wave, runoff", level.Ending);
         Assert.Contains("\"#s0/figure\"", level.ToJson(), StringComparison.Ordinal);
+        Assert.Contains("\"side\": -1", level.ToJson(), StringComparison.Ordinal);
         Assert.Equal(level.ToJson(), level.ToJson());
+    }
+}
+
+public sealed class EndingAllocationTests
+{
+    [Fact]
+    public void ACageAndAnEndingUnderWayAllocateNothingAFrame()
+    {
+        using var scope = new EngineScope();
+        Camera camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        SceneObject shut = scope.Engine.Resources.Load("Prefabs/Props/Cage")!.Instantiate(new Vector2(-1.5f, -2.5f), 0f);
+        Cage opened = scope.Engine.Resources.Load("Prefabs/Props/Cage")!.Instantiate(new Vector2(1.5f, -2.5f), 0f).GetComponent<Cage>()!;
+        var step = new SceneObject("Step");
+        step.SetActive(false);
+        step.AddComponent<Step>();
+        string[] animations = ["cheer", "wave", "run", "flee"];
+        foreach (string animation in animations)
+        {
+            SkeletonAnimation figure = scope.Engine.Resources.Load("Prefabs/Stickman")!.Instantiate(Vector2.Zero, 0f)
+                .GetComponentInChildren<SkeletonAnimation>()!;
+            StepAnimation play = step.AddComponent<StepAnimation>();
+            (play.figure, play.animation) = (figure, animation);
+            StepMove move = step.AddComponent<StepMove>();
+            (move.target, move.offset, move.duration, move.hop) = (figure.Transform, new Vector2(20f, 0f), 30f, 0.5f);
+        }
+        var list = new DrawList();
+        var renderer = new SceneRenderer();
+        void Frame()
+        {
+            scope.Host.Step();
+            list.Clear();
+            renderer.Build(scope.Engine, camera, list);
+            _ = list.DrawingOrder();
+        }
+
+        step.GetComponent<Step>()!.Open(null);
+        opened.Open();
+        for (int i = 0; i < 120; i++)
+        {
+            Frame();
+        }
+        FrameAllocations.Measure(240, Frame).AssertNone();
+        Assert.True(shut.GetComponent<Cage>()!.IsOpen is false && opened.IsOpen);
     }
 }
