@@ -11,7 +11,8 @@ namespace Haymaker.LevelGen;
 //   .EndingRunOff("s1", "s2")       they run off past the nearer side of the view, happily; straight along
 //                                   their own height, so the ground under them should reach that edge, clear of
 //                                   spikes and water: .EndingRunOff(Side.Right, "s1") picks the side
-//   .EndingOpenCage("cg0")          the cage's door swings open and the one inside hops out (add .EndingWave after)
+//   .EndingOpenCage("cg0")          the cage's door swings open and the one inside hops 1 m out towards the middle
+//                                   (a shorter hop as a second argument; add .EndingWave("cg0/man") after)
 //   .LoseFlee("s2")                 after a loss: they flee in fright (no names: every one to spare still standing);
 //                                   .LoseFlee(Side.Left, ...) as above
 //   .Sound("endingCheer", lose: "endingFlee")   the level's own sounds, over the win or lose jingle
@@ -74,12 +75,15 @@ public sealed partial class LevelBuilder
     public LevelBuilder EndingWave(string who) =>
         Step(_winSteps, "Wave", 0.4f, [Animate(Known(who, "EndingWave"), "wave", 0f)]);
 
-    /// <summary>The cage's door swings open; the one inside hops out towards the middle of the view and cheers.</summary>
-    public LevelBuilder EndingOpenCage(string cage)
+    /// <summary>
+    /// The cage's door swings open; the one inside hops <paramref name="hop"/> metres out towards the middle of the
+    /// view (clear of his own cage at 1) and cheers.
+    /// </summary>
+    public LevelBuilder EndingOpenCage(string cage, float hop = 1f)
     {
         string man = Known(cage.TrimStart('#') + "/man", "EndingOpenCage");
         float x = _men[man].X;
-        float dx = float.IsNaN(x) || x <= 0f ? 1.0f : -1.0f;
+        float dx = float.IsNaN(x) || x <= 0f ? hop : -hop;
         return Step(_winSteps, "OpenCage", 0.6f,
         [
             new { type = "StepOpenCage", cage = $"#{cage.TrimStart('#')}/cage" },

@@ -25,7 +25,7 @@ public static partial class Catalog
             .Block(-2.9f, -0.5f, 1.4f).Block(0.4f, 2.9f, -0.4f)
             .Target(-1.6f, 1.4f).Target(0.9f, -0.4f).Spare(1.9f, -0.4f).Spare(-1.0f)
             .HintAt(-1.6f, 1.4f).HintAt(0.9f, -0.4f)
-            .Cage(-2.1f, Floor, out string cell).EndingOpenCage(cell).EndingRunOff().Sound("endingFreed"));
+            .Cage(-2.2f, Floor, out string cell).EndingOpenCage(cell, hop: 0.7f).EndingRunOff(Side.Right).Sound("endingFreed"));
         add.Add(new LevelBuilder(7, "Edge").Teaches("at the edge of a ledge, beside a spare")
             .Block(0.6f, 2.9f, 1.2f).Target(2.25f, 1.2f).Spare(1.45f, 1.2f).Target(-1.2f)
             .Hint(2.3f, 1.2f + Chest).HintAt(-1.2f));
