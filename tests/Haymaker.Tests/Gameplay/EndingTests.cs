@@ -80,6 +80,24 @@ public sealed class EndingTests
         }
     }
 
+    [Fact]
+    public void ALevelLeftWhileItsEndingPlaysTakesTheEndingWithIt()
+    {
+        using GameScope game = TargetAndSpare().Pose(WaveAndRun).Start(out ContentFixture content);
+        using (content)
+        {
+            game.Host.PunchAt(LevelFixture.Chest(TargetX));
+            // Into the pose, with the run still to start: the player leaves for the same level again.
+            game.Host.RunSeconds(1.1);
+            game.Game.ReloadLevel();
+            game.Host.RunSeconds(2);
+
+            Level again = game.Game.CurrentLevel!;
+            Assert.Equal((SpareX, "idle"), (Figure(again, 1).Transform.Position.X, Playing(Figure(again, 1))));
+            Assert.Empty(game.Scope.Errors);
+        }
+    }
+
     /// <summary>Every kind of action aimed at the target, whom the winning punch has knocked out.</summary>
     private const string AtTheKnockedOut = """
         { "name": "Pose", "id": "pose", "components": [{ "type": "PoseHandle", "winSteps": ["#w0"], "loseSteps": ["#l0"] }], "children": [
@@ -154,6 +172,13 @@ public sealed class EndingTests
             game.Host.PunchAt(LevelFixture.Chest(CageX));
             game.Host.RunSeconds(1.5);
             Assert.Equal((RunResult.Undecided, false), (game.Watch.Result, caged.IsPunch));
+            // A move that comes before the door opens leaves him behind his bars.
+            var early = new SceneObject("Early");
+            StepMove leave = early.AddComponent<StepMove>();
+            (leave.target, leave.offset, leave.duration) = (caged.Transform, new Vector2(1f, 0f), 0.1f);
+            leave.Begin();
+            game.Host.RunSeconds(0.3);
+            Assert.Equal(CageX, caged.Transform.Position.X, 0.01f);
 
             game.Host.PunchAt(LevelFixture.Chest(TargetX));
             game.Host.RunSeconds(1.9);

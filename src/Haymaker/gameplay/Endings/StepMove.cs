@@ -6,7 +6,7 @@ namespace Haymaker.Gameplay;
 
 /// <summary>
 /// Moves an object by an offset when its step opens: a stickman running off, a freed one hopping out. A stickman
-/// turns to face the way he goes, and stops any walk of his own first.
+/// turns to face the way he goes and stops any walk of his own first; one in a shut cage stays in it.
 /// </summary>
 public sealed class StepMove : StepAction
 {
@@ -39,7 +39,8 @@ public sealed class StepMove : StepAction
 
     protected override void Run()
     {
-        if (target is null || !IsStanding(target.SceneObject))
+        // Nobody walks through the bars of a cage that is still shut.
+        if (target is null || !IsStanding(target.SceneObject) || target.SceneObject.GetComponentInParent<Cage>() is { IsOpen: false })
         {
             return;
         }
