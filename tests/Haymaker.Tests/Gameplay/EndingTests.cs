@@ -7,6 +7,7 @@ using Haymaker.Platform.Physics;
 using Haymaker.Platform.Rendering;
 using Haymaker.Platform.Scene;
 using Haymaker.Platform.Skeletal;
+using Haymaker.Tests.Gameplay.Props;
 using Haymaker.Tests.Support;
 
 namespace Haymaker.Tests.Gameplay;
@@ -158,7 +159,7 @@ public sealed class EndingTests
     {
         const float CageX = -1.4f;
         LevelFixture fixture = new LevelFixture().Stickman(TargetX, win: true)
-            .Object($$"""{ "template": "Prefabs/Props/Cage", "id": "cg0", "position": [{{CageX}}, {{LevelFixture.Floor}}] }""")
+            .Prop("Cage", "cg0", CageX, LevelFixture.Floor)
             .Listed("#cg0/man/stickman")
             .Pose(OpenTheCage);
         using GameScope game = fixture.Start(out ContentFixture content);
@@ -188,6 +189,29 @@ public sealed class EndingTests
             Assert.True(caged.GetComponent<Collider2D>()!.Enabled);
             Assert.Equal(CageX + 1f, caged.Transform.Position.X, 0.01f);
             Assert.Equal(LevelFixture.Floor, caged.Transform.Position.Y, 0.01f);
+        }
+    }
+
+    [Fact]
+    public void AButtonThatListsTheCageOpensItAndHeCanBePunchedThen()
+    {
+        const float CageX = -1.2f, ButtonX = 1.6f;
+        LevelFixture fixture = new LevelFixture()
+            .Prop("Cage", "cg0", CageX, LevelFixture.Floor, """{ "man/stickman": { "TypeWin": true, "TypeLose": false } }""")
+            .Prop("Button", "button", ButtonX, LevelFixture.Floor, """{ "button": { "punchableItems": ["#cg0"] } }""")
+            .Listed("#cg0/man/stickman");
+        using GameScope game = fixture.Start(out ContentFixture content);
+        using (content)
+        {
+            Stickman caged = game.Game.CurrentLevel!.Stickman(0);
+            game.Host.PunchAt(new Vector2(ButtonX, LevelFixture.Floor + 0.15f));
+            game.Host.RunSeconds(0.5);
+            Assert.True(caged.SceneObject.GetComponentInParent<Cage>()!.IsOpen);
+
+            game.Host.PunchAt(LevelFixture.Chest(CageX));
+            game.Host.RunPastResult();
+
+            Assert.Equal(RunResult.Won, game.Watch.Result);
         }
     }
 

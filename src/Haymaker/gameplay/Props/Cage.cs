@@ -1,3 +1,4 @@
+using System.Numerics;
 using Haymaker.Gameplay.Art;
 using Haymaker.Platform.Physics;
 using Haymaker.Platform.Scene;
@@ -8,8 +9,9 @@ namespace Haymaker.Gameplay;
 /// <summary>
 /// An iron cage round a stickman: while it is shut the fist and blasts cannot reach him (his collider is off) and
 /// flying bodies bounce off its bars. Opened, its front door swings up towards the player and he can be reached again.
+/// A button that lists the cage opens it from afar; the fist itself meets only its bars.
 /// </summary>
-public sealed class Cage : Component
+public sealed class Cage : Component, IPunchable
 {
     /// <summary>How far the door swings: its height goes from 1 through 0 (edge on) to this, seen from inside.</summary>
     private const float DoorOpenScale = -0.28f;
@@ -38,6 +40,13 @@ public sealed class Cage : Component
         {
             Engine.Tweens.ScaleY(door, DoorOpenScale, DoorSeconds).SetEase(Ease.OutBack);
         }
+    }
+
+    public void Punch() => Open();
+
+    /// <summary>Iron: a blast rattles it and no more.</summary>
+    public void BoomExplotion(Vector2 sourcePos)
+    {
     }
 
     private void Apply()
