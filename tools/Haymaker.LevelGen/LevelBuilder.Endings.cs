@@ -87,7 +87,7 @@ public sealed partial class LevelBuilder
         return Step(_winSteps, "OpenCage", 0.6f,
         [
             new { type = "StepOpenCage", cage = $"#{cage.TrimStart('#')}/cage" },
-            new { type = "StepMove", target = Figure(man), offset = Vec(dx, 0f), duration = 0.45, hop = 0.45, delay = 0.2 },
+            new { type = "StepMove", target = Figure(man), offset = Vec(dx, 0f), duration = 0.45, hop = 0.3, delay = 0.2 },
             Animate(man, "cheer", 0.2f),
         ]);
     }

@@ -133,6 +133,11 @@ public sealed partial class LevelBuilder
     public LevelBuilder Cage(float x, float bottom, out string id, bool win = false)
     {
         Place("Prefabs/Props/Cage", "cg", x, bottom, out id, win ? new Dictionary<string, object> { ["man/stickman"] = new { TypeWin = true, TypeLose = false } } : null);
+        if (x > 0f)
+        {
+            // The door opens on the side away from the middle, out of the way of whoever steps out.
+            Mirror();
+        }
         AddStickman($"#{id}/man/stickman", win);
         _men[id + "/man"] = new ManAt(x, bottom, win);
         return this;
