@@ -8,13 +8,25 @@ namespace Haymaker.LevelGen;
 //
 //   .EndingCheer("s1", "s2")        they jump and cheer, one after another (no names: every one to spare)
 //   .EndingWave("s1")               he waves at the player
-//   .EndingRunOff("s1", "s2")       they run off past the nearer side of the view, happily
-//   .EndingOpenCage("cg0")          the cage's door swings open and the one inside hops out (add .EndingWave after)
-//   .LoseFlee("s2")                 after a loss: they flee in fright (no names: every one to spare still standing)
+//   .EndingRunOff("s1", "s2")       they run off past the nearer side of the view, happily; straight along
+//                                   their own height, so the ground under them should reach that edge, clear of
+//                                   spikes and water: .EndingRunOff(Side.Right, "s1") picks the side
+//   .EndingOpenCage("cg0")          the cage's door swings open and the one inside hops 1 m out towards the middle
+//                                   (a shorter hop as a second argument; add .EndingWave("cg0/man") after)
+//   .LoseFlee("s2")                 after a loss: they flee in fright (no names: every one to spare still standing);
+//                                   .LoseFlee(Side.Left, ...) as above
 //   .Sound("endingCheer", lose: "endingFlee")   the level's own sounds, over the win or lose jingle
 //
 // Stickmen are named by the ids that Target and Spare give out (`out string id`), "f0/man" for one inside a prop.
 // Ending sounds: endingCheer, endingRunOff, endingWave, endingFreed, endingFlee (or any clip of the game).
+/// <summary>Where a stickman runs off to: past the nearer side of the view, or the one named.</summary>
+public enum Side
+{
+    Nearer,
+    Left,
+    Right,
+}
+
 public sealed partial class LevelBuilder
 {
     /// <summary>Running speeds, in metres a second: glad to go, and scared away.</summary>
@@ -63,9 +75,31 @@ public sealed partial class LevelBuilder
     public LevelBuilder EndingWave(string who) =>
         Step(_winSteps, "Wave", 0.4f, [Animate(Known(who, "EndingWave"), "wave", 0f)]);
 
-    public LevelBuilder EndingRunOff(params string[] who) => Run(_winSteps, "RunOff", "run", RunSpeed, Named(who, "EndingRunOff"));
+    /// <summary>
+    /// The cage's door swings open; the one inside hops <paramref name="hop"/> metres out towards the middle of the
+    /// view (clear of his own cage at 1) and cheers.
+    /// </summary>
+    public LevelBuilder EndingOpenCage(string cage, float hop = 1f)
+    {
+        string man = Known(cage.TrimStart('#') + "/man", "EndingOpenCage");
+        float x = _men[man].X;
+        float dx = float.IsNaN(x) || x <= 0f ? hop : -hop;
+        return Step(_winSteps, "OpenCage", 0.6f,
+        [
+            new { type = "StepOpenCage", cage = $"#{cage.TrimStart('#')}/cage" },
+            new { type = "StepMove", target = Figure(man), offset = Vec(dx, 0f), duration = 0.45, hop = 0.3, delay = 0.2 },
+            Animate(man, "cheer", 0.2f),
+        ]);
+    }
 
-    public LevelBuilder LoseFlee(params string[] who) => Run(_loseSteps, "Flee", "flee", FleeSpeed, Named(who, "LoseFlee"));
+    public LevelBuilder EndingRunOff(params string[] who) => EndingRunOff(Side.Nearer, who);
+
+    public LevelBuilder EndingRunOff(Side side, params string[] who) =>
+        Run(_winSteps, "RunOff", "run", RunSpeed, side, Named(who, "EndingRunOff"));
+
+    public LevelBuilder LoseFlee(params string[] who) => LoseFlee(Side.Nearer, who);
+
+    public LevelBuilder LoseFlee(Side side, params string[] who) => Run(_loseSteps, "Flee", "flee", FleeSpeed, side, Named(who, "LoseFlee"));
 
     /// <summary>The level's own win sound and, if given, its lose sound; either plays over the game's jingle.</summary>
     public LevelBuilder Sound(string? win, string? lose = null)
@@ -75,14 +109,19 @@ public sealed partial class LevelBuilder
         return this;
     }
 
-    private LevelBuilder Run(List<JsonObject> steps, string name, string animation, float speed, string[] men)
+    private LevelBuilder Run(List<JsonObject> steps, string name, string animation, float speed, Side side, string[] men)
     {
         var actions = new List<object>();
         for (int i = 0; i < men.Length; i++)
         {
             float delay = i * Stagger;
             actions.Add(Animate(men[i], animation, delay));
-            actions.Add(new { type = "StepMove", target = Figure(men[i]), offView = true, speed = Round(speed), delay = Round(delay) });
+            JsonObject move = ToNode(new { type = "StepMove", target = Figure(men[i]), offView = true, speed = Round(speed), delay = Round(delay) }).AsObject();
+            if (side != Side.Nearer)
+            {
+                move["side"] = side == Side.Left ? -1 : 1;
+            }
+            actions.Add(move);
         }
         return Step(steps, name, 0.5f, actions);
     }
