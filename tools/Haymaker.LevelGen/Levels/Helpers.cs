@@ -16,14 +16,14 @@ public static partial class Catalog
         add.Add(new LevelBuilder(43, "Snow and gas").Teaches("a blast does not break the ice: free him by hand")
             .SnowBall(-1.2f, Floor).Block(0.3f, 0.7f, -1.9f, Floor).Bomb(0.5f, -1.6f).Wall(0.95f, 1.1f, -1.5f).Target(1.45f).Target(-0.1f).Spare(2.3f, 1.6f).Block(1.7f, 2.9f, 1.6f)
             .Hint(-1.2f, Floor + 0.6f).Hint(0.5f, -1.6f));
-        add.Add(new LevelBuilder(44, "Good dog").Teaches("two hold a dog: punch them, not the dog")
-            .Target(-0.9f, Floor, out string d0).Target(0.9f, Floor, out string d1).Dog(d0, -0.9f, d1, 0.9f, Floor)
+        add.Add(new LevelBuilder(44, "Good dog").Teaches("two hold a dog: punch them, not the dog, and mind which first")
+            .Target(-0.9f, Floor, out string d0).Target(0.9f, Floor, out string d1).HeldDog(d0, -0.9f, d1, 0.9f, Floor).Target(2.2f)
             .Hint(-1.1f, Floor + Chest).Hint(1.1f, Floor + Chest));
-        add.Add(new LevelBuilder(45, "Dog jump").Teaches("the dog jumps to the other hand")
-            .Target(-0.5f, Floor, out string e0).Target(0.5f, Floor, out string e1).Dog(e0, -0.5f, e1, 0.5f, Floor).Spare(-1.8f)
+        add.Add(new LevelBuilder(45, "Dog jump").Teaches("the dog jumps to the other hand: knock the one it would jump to first")
+            .Target(-0.75f, Floor, out string e0).Target(0.75f, Floor, out string e1).HeldDog(e0, -0.75f, e1, 0.75f, Floor).Spare(-1.8f).Target(2.2f)
             .Hint(-0.75f, Floor + 1.1f).Hint(0.75f, Floor + 1.1f));
         add.Add(new LevelBuilder(46, "Dog on a ledge").Teaches("a held dog up high and a bomb")
-            .Block(-2.9f, 0.3f, 0.6f).Target(-1.9f, 0.6f, out string f0).Target(-0.6f, 0.6f, out string f1).Dog(f0, -1.9f, f1, -0.6f, 0.6f)
+            .Block(-2.9f, 0.3f, 0.6f).Target(-1.9f, 0.6f, out string f0).Target(-0.6f, 0.6f, out string f1).HeldDog(f0, -1.9f, f1, -0.6f, 0.6f)
             .Bomb(1.6f, Floor + 0.3f).Target(2.2f).Target(1.0f)
             .Hint(1.6f, Floor + 0.3f).Hint(-2.1f, 1.4f));
         add.Add(new LevelBuilder(47, "Big red button").Teaches("a button punches from afar, where the stone step keeps the fist out")

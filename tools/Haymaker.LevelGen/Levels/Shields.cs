@@ -32,7 +32,7 @@ public static partial class Catalog
             .Bomb(-0.5f, Floor + 0.3f).Spare(1.8f)
             .Hint(-0.5f, Floor + 0.3f));
         add.Add(new LevelBuilder(37, "Spike pit").Teaches("two walk to the spikes behind their walls: a boulder for one, the blast for the other")
-            .Wall(-1.5f, -0.9f, -1.4f).Boulder(-1.2f, -1.4f).Target(-1.85f, Floor, new Walk(-1.85f, -2.6f, 0.15f, Loop: false)).Spikes(-2.75f, -2.6f, Floor)
+            .Wall(-1.5f, -0.9f, -1.4f).Boulder(-1.2f, -1.4f).Target(-1.85f, Floor, new Walk(-1.85f, -2.6f, 0.12f, Loop: false)).Spikes(-2.8f, -2.55f, Floor)
             .Wall(1.0f, 1.3f, -1.3f).Target(1.6f, Floor, new Walk(1.6f, 2.6f, 0.18f, Loop: false)).Spikes(2.45f, 2.75f, Floor).Bomb(0.5f, Floor + 0.3f)
             .Block(-0.5f, 0.5f, 1.0f, 0.6f).Spare(0f, 1.0f)
             .Hint(-1.2f, -0.8f).Hint(0.5f, Floor + 0.3f));
