@@ -43,7 +43,7 @@ public static partial class Catalog
         add.Add(new LevelBuilder(50, "Chain").Teaches("a button pushes the boulder the fist cannot reach off its stone ledge")
             .Wall(-0.8f, 1.2f, 0.6f, 0.2f).Boulder(0.5f, 0.6f, out string rock).Spare(-0.4f, 0.6f)
             .Wall(0.9f, 1.1f, -1.95f).Target(1.5f).Target(2.1f).Spare(-1.8f)
-            .Block(1.6f, 2.4f, 2.2f, 1.8f).Button(2.0f, 2.2f, rock)
-            .Hint(2.0f, 2.5f));
+            .Button(0.5f, Floor, rock)
+            .Hint(0.5f, Floor + 0.2f));
     }
 }
