@@ -237,6 +237,18 @@ public sealed class EndingTests
         }
     }
 
+    [Fact]
+    public void TheOneInACageRunsOnlyOnceItIsOpened()
+    {
+        static LevelBuilder Caged() => new LevelBuilder(1, "test").Target(1f).Spare(0f).Cage(-1.5f, LevelBuilder.Floor, out _);
+
+        // Fleeing a loss and running off a win he is behind bars for: the other one alone; cheering: both.
+        Assert.DoesNotContain("cg0/man/figure", Caged().LoseFlee().EndingRunOff().ToJson(), StringComparison.Ordinal);
+        Assert.Contains("cg0/man/figure", Caged().EndingCheer().ToJson(), StringComparison.Ordinal);
+        string freed = Caged().EndingOpenCage("cg0").EndingRunOff().ToJson();
+        Assert.Equal(4, freed.Split("\"#cg0/man/figure\"").Length - 1);
+    }
+
     [Theory]
     [InlineData("nobody")]
     [InlineData("s0/figure")]
