@@ -17,7 +17,8 @@ namespace Haymaker.LevelGen;
 //                                   .LoseFlee(Side.Left, ...) as above
 //   .Sound("endingCheer", lose: "endingFlee")   the level's own sounds, over the win or lose jingle
 //
-// Stickmen are named by the ids that Target and Spare give out (`out string id`), "f0/man" for one inside a prop.
+// Stickmen are named by the ids that Target and Spare give out (`out string id`), "cg0/man" or "f0/man" for one
+// inside a prop. Walkers stop walking when their part comes.
 // Ending sounds: endingCheer, endingRunOff, endingWave, endingFreed, endingFlee (or any clip of the game).
 /// <summary>Where a stickman runs off to: past the nearer side of the view, or the one named.</summary>
 public enum Side
