@@ -139,7 +139,7 @@ public sealed partial class LevelBuilder
             Mirror();
         }
         AddStickman($"#{id}/man/stickman", win);
-        _men[id + "/man"] = new ManAt(x, bottom, win);
+        _men[id + "/man"] = new ManAt(x, bottom, win, Cage: id);
         return this;
     }
 

@@ -99,6 +99,34 @@ public sealed class EndingTests
         }
     }
 
+    [Fact]
+    public void AWalkerStopsWalkingToCheer()
+    {
+        const string Cheer = """
+            { "name": "Pose", "id": "pose", "components": [{ "type": "PoseHandle", "winSteps": ["#w0"] }], "children": [
+              { "name": "Cheer", "id": "w0", "active": false, "components": [
+                { "type": "Step", "delayTime": 0.5, "isNextSep": true },
+                { "type": "StepAnimation", "figure": "#s1/figure", "animation": "cheer" } ] } ] }
+            """;
+        const string Walk = """, "components": [{ "type": "MoveStickMan", "startPoint": "#wa", "targetPoint": "#wb", "speed": 1, "isLoop": true, "_stickman": "#s1/stickman" }]""";
+        LevelFixture fixture = new LevelFixture().Stickman(TargetX, win: true).Stickman(-2f, lose: true, extra: Walk)
+            .Object("""{ "name": "A", "id": "wa", "position": [-2, -2.5] }""")
+            .Object("""{ "name": "B", "id": "wb", "position": [0, -2.5] }""")
+            .Pose(Cheer);
+        using GameScope game = fixture.Start(out ContentFixture content);
+        using (content)
+        {
+            Stickman walker = game.Game.CurrentLevel!.Stickman(1);
+            game.Host.PunchAt(LevelFixture.Chest(TargetX));
+            game.Host.RunSeconds(1.1);
+            float x = walker.Transform.Position.X;
+
+            game.Host.RunSeconds(1);
+
+            Assert.Equal(("cheer", x), (Playing(walker.SceneObject), walker.Transform.Position.X));
+        }
+    }
+
     /// <summary>Every kind of action aimed at the target, whom the winning punch has knocked out.</summary>
     private const string AtTheKnockedOut = """
         { "name": "Pose", "id": "pose", "components": [{ "type": "PoseHandle", "winSteps": ["#w0"], "loseSteps": ["#l0"] }], "children": [
@@ -235,6 +263,18 @@ public sealed class EndingTests
             float x = spare.Transform.Position.X;
             Assert.True(x < game.Game.LeftScreen.X || x > game.Game.RightScreen.X, $"a spare stopped in view at x {x}");
         }
+    }
+
+    [Fact]
+    public void TheOneInACageRunsOnlyOnceItIsOpened()
+    {
+        static LevelBuilder Caged() => new LevelBuilder(1, "test").Target(1f).Spare(0f).Cage(-1.5f, LevelBuilder.Floor, out _);
+
+        // Fleeing a loss and running off a win he is behind bars for: the other one alone; cheering: both.
+        Assert.DoesNotContain("cg0/man/figure", Caged().LoseFlee().EndingRunOff().ToJson(), StringComparison.Ordinal);
+        Assert.Contains("cg0/man/figure", Caged().EndingCheer().ToJson(), StringComparison.Ordinal);
+        string freed = Caged().EndingOpenCage("cg0").EndingRunOff().ToJson();
+        Assert.Equal(4, freed.Split("\"#cg0/man/figure\"").Length - 1);
     }
 
     [Theory]

@@ -44,10 +44,7 @@ public sealed class StepMove : StepAction
         {
             return;
         }
-        if (target.SceneObject.GetComponentInParent<MoveStickMan>() is { } walk)
-        {
-            walk.Enabled = false;
-        }
+        StopWalk(target.SceneObject);
         Vector2 from = target.Position;
         Vector2 move = offView ? OffView(from.X, side) : offset;
         Vector2 to = from + move;
