@@ -38,9 +38,26 @@ public sealed partial class LevelBuilder(int number, string title)
 
     public bool HasSpare { get; private set; }
 
+    /// <summary>Why this level is meant to be won by punching the targets directly; none for a level that must not be.</summary>
+    public string? DirectReason { get; private set; }
+
     public LevelBuilder Teaches(string idea)
     {
         Idea = idea;
+        return this;
+    }
+
+    /// <summary>
+    /// Marks a level that punching each target in turn is meant to win (a breather, a level about timing a walker),
+    /// with the reason; the level checker then does not report it. Few levels may say so.
+    /// </summary>
+    public LevelBuilder DirectOnPurpose(string why)
+    {
+        if (string.IsNullOrWhiteSpace(why) || why.Contains('\n', StringComparison.Ordinal))
+        {
+            throw new ArgumentException($"level {Number}: say in one line why it is won directly", nameof(why));
+        }
+        DirectReason = why.Trim();
         return this;
     }
 
@@ -82,6 +99,7 @@ public sealed partial class LevelBuilder(int number, string title)
         id = "s" + _stickmen.Count;
         HasSpare |= !win;
         _stickmen.Add($"#{id}/stickman");
+        _men[id] = new ManAt(x, y, win);
         JsonObject node = StickmanNode(id, x, y, win);
         if (walk is { } w)
         {
@@ -113,6 +131,7 @@ public sealed partial class LevelBuilder(int number, string title)
     {
         _stickmen.Add(path);
         HasSpare |= !win;
+        _men[path.TrimStart('#')[..^"/stickman".Length]] = new ManAt(float.NaN, float.NaN, win);
     }
 
     private string NextId(string prefix)
@@ -180,12 +199,7 @@ public sealed partial class LevelBuilder(int number, string title)
         }
         children.Add(new JsonObject { ["template"] = "Prefabs/HandRig", ["id"] = "rig" });
         children.Add(new JsonObject { ["template"] = "Prefabs/Crosshair", ["id"] = "crosshair" });
-        children.Add(new JsonObject
-        {
-            ["name"] = "Pose",
-            ["id"] = "pose",
-            ["components"] = new JsonArray(new JsonObject { ["type"] = "PoseHandle" }),
-        });
+        AddEnding(children);
         var level = new JsonObject
         {
             ["type"] = "Level",

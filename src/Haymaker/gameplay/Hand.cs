@@ -42,6 +42,8 @@ public sealed class Hand : Component
     private readonly List<Collider2D> _hits = [];
     private Vector3 _originalPos;
     private bool _isPunch;
+    private Vector2? _stoppedAt;
+    private bool _atWall;
     private CapsuleCollider2D? _capsule;
     private Action? _refreshLine;
     private Action? _arrive;
@@ -86,6 +88,15 @@ public sealed class Hand : Component
     {
         Vector2 center = GameController.Instance.CurrentLevel?.CrossHairObj?.Transform.Position ?? Transform.Position;
         _punchables.Clear();
+        _stoppedAt = null;
+        Vector2 from = _handSpriteTrans?.Position ?? Transform.Position;
+        if (FistWall.Blocks(from, center, out Vector2 wall))
+        {
+            // The fist meets the stone face, a fist's width short of it, and knocks nothing behind.
+            Vector2 way = center - from;
+            _stoppedAt = wall - Vector2.Normalize(way) * MathF.Min(_punchRadius, Vector2.Distance(from, wall));
+            return;
+        }
         Engine.Physics.OverlapCircle(center, _punchRadius, _punchLayer, _hits);
         for (int i = 0; i < _hits.Count; i++)
         {
@@ -100,6 +111,16 @@ public sealed class Hand : Component
     /// <summary>Shoots the fist so that its sprite lands on <paramref name="pos"/>, punches the collected targets, and brings it back.</summary>
     public void Move(Vector2 pos)
     {
+        if (_stoppedAt is { } stop)
+        {
+            pos = stop;
+            _stoppedAt = null;
+            _atWall = true;
+        }
+        else
+        {
+            _atWall = false;
+        }
         Vector2 offset = _handSpriteTrans is null ? Vector2.Zero : _handSpriteTrans.Position - Transform.Position;
         Engine.Tweens.Move(Transform, pos - offset, FlightSeconds).OnUpdate(_refreshLine).OnComplete(_arrive);
         _isPunch = true;
@@ -125,6 +146,11 @@ public sealed class Hand : Component
         SoundManager sound = SoundManager.Instance;
         if (_punchables.Count == 0)
         {
+            if (_atWall)
+            {
+                Stickman.SpawnPunchEffect(_handSpriteTrans?.Position ?? Transform.Position);
+                CameraViewportHandle.instance?.Punch();
+            }
             sound.PlayAudioClip(sound.punchMiss);
         }
         else
