@@ -4,10 +4,10 @@ namespace Haymaker.LevelGen;
 public sealed partial class LevelBuilder
 {
     /// <summary>
-    /// A cage from <paramref name="x0"/> to <paramref name="x1"/> standing on <paramref name="bottom"/> round the
+    /// A wooden cage from <paramref name="x0"/> to <paramref name="x1"/> standing on <paramref name="bottom"/> round the
     /// stickmen listed by id: the fist cannot reach in; a heavy hit or a blast bursts it, a button or lever opens it.
     /// </summary>
-    public LevelBuilder Cage(float x0, float x1, float bottom, out string id, params string[] inside)
+    public LevelBuilder WoodCage(float x0, float x1, float bottom, out string id, params string[] inside)
     {
         const float height = 1.6f;
         var stickmen = new string[inside.Length];
@@ -15,14 +15,14 @@ public sealed partial class LevelBuilder
         {
             stickmen[i] = $"#{inside[i]}/stickman";
         }
-        return Place("Prefabs/Props/Cage", "cg", (x0 + x1) / 2f, bottom, out id, new
+        return Place("Prefabs/Props/WoodCage", "wc", (x0 + x1) / 2f, bottom, out id, new
         {
             cage = new { _inside = stickmen },
             box = new { Size = Vec(x1 - x0, height), Offset = Vec(0f, height / 2f) },
         });
     }
 
-    public LevelBuilder Cage(float x0, float x1, float bottom, params string[] inside) => Cage(x0, x1, bottom, out _, inside);
+    public LevelBuilder WoodCage(float x0, float x1, float bottom, params string[] inside) => WoodCage(x0, x1, bottom, out _, inside);
 
     /// <summary>A cannon whose gunner is one to spare: its eggs fly until the cannon itself is smashed.</summary>
     public LevelBuilder SpareCannon(float x, float bottom, float tx, float ty, bool flip = false, float interval = 2f)

@@ -31,7 +31,7 @@ public static partial class Catalog
         add.Add(new LevelBuilder(86, "Lever bridge").Teaches("the lever pulls the spikes and lifts the cage before the walker comes")
             .Spikes(0.2f, 1.4f, Floor, out string s86)
             .Spare(-2.3f, Floor, new Walk(-2.3f, 2.3f, 0.4f))
-            .Target(-0.3f, 1.6f, out string t86).Cage(-0.7f, 0.1f, 1.6f, out string c86, t86).Block(-0.9f, 0.3f, 1.6f)
+            .Target(-0.3f, 1.6f, out string t86).WoodCage(-0.7f, 0.1f, 1.6f, out string c86, t86).Block(-0.9f, 0.3f, 1.6f)
             .Lever(2.2f, 0.2f, [], [s86, c86]).Block(1.7f, 2.9f, 0.2f)
             .Target(-2.2f, 0.8f).Block(-2.9f, -1.6f, 0.8f)
             .Hint(2.2f, 0.5f).HintAt(-0.3f, 1.6f).HintAt(-2.2f, 0.8f));
@@ -41,7 +41,7 @@ public static partial class Catalog
             .Hint(-2.2f, 0.8f).Hint(2.2f, 0.8f));
         add.Add(new LevelBuilder(88, "Cannon on ice").Teaches("fire the loaded cannon round the vase, then free the frozen one")
             .ShootCannon(-1.8f, 0.6f, 1.9f, 1.4f).Block(-2.9f, -0.8f, 0.6f).Vase(-0.9f, 0.6f)
-            .Target(1.9f, 0.6f, out string a88).Cage(1.5f, 2.3f, 0.6f, a88).Block(1.2f, 2.9f, 0.6f)
+            .Target(1.9f, 0.6f, out string a88).WoodCage(1.5f, 2.3f, 0.6f, a88).Block(1.2f, 2.9f, 0.6f)
             .SnowBall(1.5f, Floor).Spare(0f)
             .Hint(-2.0f, 1.5f).Hint(1.5f, Floor + 0.6f));
         add.Add(new LevelBuilder(89, "Laser carousel").Teaches("switch off the beam, then time the ride")
@@ -55,12 +55,12 @@ public static partial class Catalog
             .HintAt(2.1f, 1.8f).Hint(-1.2f, Floor + Chest));
         add.Add(new LevelBuilder(91, "Gauntlet").Teaches("the gunner is caged: a bomb for him, a punch for the walker before the spikes")
             .Spikes(2.0f, 2.8f, Floor).Target(-2.3f, Floor, new Walk(-2.3f, 2.4f, 0.9f))
-            .Cannon(-1.5f, 1.2f, 1.0f, Floor + 0.7f).Block(-2.9f, -0.2f, 1.2f).Cage(-2.7f, -1.9f, 1.2f, "k0/gunner")
+            .Cannon(-1.5f, 1.2f, 1.0f, Floor + 0.7f).Block(-2.9f, -0.2f, 1.2f).WoodCage(-2.7f, -1.9f, 1.2f, "k0/gunner")
             .Bomb(-0.5f, 1.5f).Spare(2.0f, 1.0f).Block(1.5f, 2.5f, 1.0f)
             .Hint(-1.6f, Floor + Chest).Hint(-0.5f, 1.5f));
         add.Add(new LevelBuilder(92, "Bomb relay").Teaches("one blast, then another for the caged one")
             .Bomb(-1.7f, Floor + 0.3f).Bomb(0.3f, -0.9f).Block(-0.3f, 0.9f, -1.2f, -1.5f).Bomb(1.9f, 1.0f).Block(1.3f, 2.9f, 0.7f)
-            .Target(-2.4f).Target(-0.9f).Target(0.9f).Target(2.4f, 0.7f, out string a92).Cage(2.05f, 2.75f, 0.7f, a92)
+            .Target(-2.4f).Target(-0.9f).Target(0.9f).Target(2.4f, 0.7f, out string a92).WoodCage(2.05f, 2.75f, 0.7f, a92)
             .Spare(-0.3f, 1.8f).Block(-0.9f, 0.3f, 1.8f)
             .Hint(-1.7f, Floor + 0.3f).Hint(1.9f, 1.0f));
         add.Add(new LevelBuilder(93, "Swing and switch").Teaches("beam off, ball swings")
@@ -69,11 +69,11 @@ public static partial class Catalog
             .Hint(2.35f, -0.2f).Hint(-0.8f, -0.6f));
         add.Add(new LevelBuilder(94, "Cat walk").Teaches("win before the spare walks into the water: open the cage on the way")
             .Cat(1.6f, Floor).Water(0.6f, 1.1f, Floor, 0.3f).Spare(-2.3f, Floor, new Walk(-2.3f, 2.3f, 0.45f, Loop: false))
-            .Target(0.0f, 1.2f, out string t94).Cage(-0.4f, 0.4f, 1.2f, out string c94, t94).Block(-0.6f, 0.6f, 1.2f)
+            .Target(0.0f, 1.2f, out string t94).WoodCage(-0.4f, 0.4f, 1.2f, out string c94, t94).Block(-0.6f, 0.6f, 1.2f)
             .Target(-1.6f, 1.6f).Block(-2.2f, -1.0f, 1.6f).Block(1.8f, 2.9f, 0.4f).Button(2.35f, 0.4f, c94)
             .Hint(2.35f, 0.55f).HintAt(0.0f, 1.2f).HintAt(-1.6f, 1.6f));
         add.Add(new LevelBuilder(95, "Ice and fire").Teaches("free the frozen one by hand; the caged one takes the blast")
-            .SnowBall(-1.6f, Floor).Target(1.4f, Floor, out string t95).Cage(1.0f, 1.8f, Floor, t95)
+            .SnowBall(-1.6f, Floor).Target(1.4f, Floor, out string t95).WoodCage(1.0f, 1.8f, Floor, t95)
             .Bomb(1.4f, 0.1f).Block(0.9f, 1.9f, -0.2f, -0.5f).Spare(2.45f).Spare(0.0f, 1.2f).Block(-0.5f, 0.5f, 1.2f)
             .Hint(-1.6f, Floor + 0.6f).Hint(-1.6f, Floor + Chest).Hint(1.4f, 0.1f));
         add.Add(new LevelBuilder(96, "Orbit and bomb").Teaches("time the orbiter into the blast")
@@ -84,8 +84,8 @@ public static partial class Catalog
             .Laser(-1.5f, Floor + 1.6f, 1.0f, 0f, out string z97).Block(-2.9f, -1.9f, -0.3f).Switch(-2.4f, 0.0f, t97, [z97]).Spare(0.3f).Vase(-2.2f, Floor)
             .Hint(2.2f, 1.0f + Chest).Hint(-2.4f, 0.0f));
         add.Add(new LevelBuilder(98, "Rope trick").Teaches("blast the caged holder: his weight drops into the other cage")
-            .Block(-2.9f, -1.4f, 2.0f).Target(-2.3f, 2.0f, out string h98).Cage(-2.7f, -1.9f, 2.0f, h98).Bomb(-1.7f, 2.3f)
-            .HeldRope(-0.6f, 3.6f, h98).Target(-0.6f, Floor, out string a98).Cage(-1.0f, -0.2f, Floor, a98).Spare(1.0f)
+            .Block(-2.9f, -1.4f, 2.0f).Target(-2.3f, 2.0f, out string h98).WoodCage(-2.7f, -1.9f, 2.0f, h98).Bomb(-1.7f, 2.3f)
+            .HeldRope(-0.6f, 3.6f, h98).Target(-0.6f, Floor, out string a98).WoodCage(-1.0f, -0.2f, Floor, a98).Spare(1.0f)
             .Bomb(2.0f, Floor + 0.3f).Target(2.5f)
             .Hint(-1.7f, 2.3f).Hint(2.0f, Floor + 0.3f));
         add.Add(new LevelBuilder(99, "Everything").Teaches("lever, switch, snowball")
@@ -96,9 +96,9 @@ public static partial class Catalog
         add.Add(new LevelBuilder(100, "Grand finale").Teaches("a dog between holders, a caged pair, a held weight")
             .Target(-2.3f, 1.4f, out string g0).Target(-0.8f, 1.4f, out string g1).Block(-2.9f, -0.2f, 1.4f).DogBetween(g0, -2.3f, g1, -0.8f, 1.4f)
             .Bomb(-1.3f, 1.7f)
-            .Block(1.4f, 2.9f, -0.2f).Target(2.2f, -0.2f, out string h100).Cage(1.85f, 2.55f, -0.2f, h100)
+            .Block(1.4f, 2.9f, -0.2f).Target(2.2f, -0.2f, out string h100).WoodCage(1.85f, 2.55f, -0.2f, h100)
             .Rope(1.1f, 4.15f).HeldRope(0.3f, 3.0f, h100)
-            .Target(0.0f, Floor, out string a100).Target(0.6f, Floor, out string b100).Cage(-0.35f, 0.95f, Floor, a100, b100)
+            .Target(0.0f, Floor, out string a100).Target(0.6f, Floor, out string b100).WoodCage(-0.35f, 0.95f, Floor, a100, b100)
             .Spare(-1.8f).Spare(2.2f)
             .Hint(-1.3f, 1.7f).Hint(1.1f, 0.3f));
     }

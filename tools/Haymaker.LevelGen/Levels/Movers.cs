@@ -13,11 +13,11 @@ public static partial class Catalog
             .HintAt(1.2f).HintAt(-1.2f));
         add.Add(new LevelBuilder(72, "Merry-go-round").Teaches("one rider to spare, and a cage for the ball")
             .Carousel(0.6f, Floor, win0: true, win1: false, a: 1.0f)
-            .Rope(-1.3f, 4.15f).Target(-2.3f, -0.2f, out string a72).Cage(-2.7f, -1.9f, -0.2f, a72).Block(-2.9f, -1.7f, -0.2f)
+            .Rope(-1.3f, 4.15f).Target(-2.3f, -0.2f, out string a72).WoodCage(-2.7f, -1.9f, -0.2f, a72).Block(-2.9f, -1.7f, -0.2f)
             .HintAt(1.6f).Hint(-1.3f, 0.3f));
         add.Add(new LevelBuilder(73, "High ride").Teaches("a carousel on a ledge, a bomb for the cage below")
             .Block(-1.9f, 1.9f, 0.6f).Carousel(0f, 0.6f, win0: true, win1: false, a: 1.4f, speed: 2f)
-            .Bomb(-2.4f, -1.2f).Target(-1.6f, Floor, out string a73).Cage(-2.0f, -1.2f, Floor, a73).Spare(2.2f)
+            .Bomb(-2.4f, -1.2f).Target(-1.6f, Floor, out string a73).WoodCage(-2.0f, -1.2f, Floor, a73).Spare(2.2f)
             .HintAt(1.4f, 0.6f).Hint(-2.4f, -1.2f));
         // Deliberate direct level: the circling post's first level; timing the punch to his path is the lesson.
         add.Add(new LevelBuilder(74, "Round the post").Teaches("he circles the post")
@@ -25,12 +25,12 @@ public static partial class Catalog
             .HintAt(1.6f));
         add.Add(new LevelBuilder(75, "Two posts").Teaches("two circling, one to spare; the pulsing sign shows the key")
             .Orbiter(-1.3f, Floor, win: true, radius: 0.9f, speed: 2.4f).Orbiter(1.3f, Floor, win: false, radius: 0.9f, speed: 1.6f)
-            .Target(0f, 1.0f, out string a75).Cage(-0.4f, 0.4f, 1.0f, out string c75, a75).Block(-0.6f, 0.6f, 1.0f)
+            .Target(0f, 1.0f, out string a75).WoodCage(-0.4f, 0.4f, 1.0f, out string c75, a75).Block(-0.6f, 0.6f, 1.0f)
             .Block(1.7f, 2.9f, 2.2f).Button(2.3f, 2.2f, c75).Sign(2.3f, 3.4f, 180f)
             .Hint(2.3f, 2.35f).HintAt(0f, 1.0f).HintAt(-0.4f));
         add.Add(new LevelBuilder(76, "Carousel bomb").Teaches("a bomb beside the turntable bursts the cage, not the ride")
             .Carousel(0.9f, Floor, win0: true, win1: false, a: 1.0f)
-            .Bomb(-1.9f, 1.2f).Target(-2.3f, 0.2f, out string a76).Cage(-2.7f, -1.9f, 0.2f, a76).Block(-2.9f, -1.3f, 0.2f)
+            .Bomb(-1.9f, 1.2f).Target(-2.3f, 0.2f, out string a76).WoodCage(-2.7f, -1.9f, 0.2f, a76).Block(-2.9f, -1.3f, 0.2f)
             .Spare(-0.7f)
             .Hint(-1.9f, 1.2f).HintAt(1.9f));
         add.Add(new LevelBuilder(77, "Look here").Teaches("the pulsing sign points at the switch beside its laser")
@@ -40,17 +40,17 @@ public static partial class Catalog
             .Hint(2.3f, -0.1f).HintAt(1.5f).HintAt(-1.8f));
         add.Add(new LevelBuilder(78, "Ride and drop").Teaches("a held weight over a cage beside a carousel")
             .Block(1.4f, 2.9f, 2.0f).Target(2.2f, 2.0f, out string h78).HeldRope(1.0f, 3.2f, h78)
-            .Target(1.0f, Floor, out string a78).Cage(0.6f, 1.4f, Floor, a78).Spare(2.2f)
+            .Target(1.0f, Floor, out string a78).WoodCage(0.6f, 1.4f, Floor, a78).Spare(2.2f)
             .Carousel(-1.3f, Floor, win0: true, win1: false, a: 0.9f)
             .HintAt(2.2f, 2.0f).HintAt(-0.4f));
         add.Add(new LevelBuilder(79, "Round and round").Teaches("an orbiter up high, a carousel, a caged one to open")
             .Orbiter(-1.2f, 0.8f, win: true, radius: 0.8f).Block(-2.9f, 0.1f, 0.8f)
             .Carousel(0.9f, Floor, win0: false, win1: true, a: 1.0f)
-            .Target(-2.3f, Floor, out string a79).Cage(-2.7f, -1.9f, Floor, out string c79, a79).Button(-0.9f, Floor, c79)
+            .Target(-2.3f, Floor, out string a79).WoodCage(-2.7f, -1.9f, Floor, out string c79, a79).Button(-0.9f, Floor, c79)
             .HintAt(-0.4f, 0.8f).Hint(-0.9f, Floor + 0.2f).HintAt(-2.3f));
         add.Add(new LevelBuilder(80, "Spin cycle").Teaches("a carousel between spikes, a caged pair for the ball")
             .Spikes(-2.8f, -2.0f, Floor).Spikes(2.0f, 2.8f, Floor).Carousel(0f, Floor, win0: true, win1: false, a: 1.0f, speed: 2.2f)
-            .Rope(-0.8f, 4.15f).Target(-2.35f, -0.2f, out string a80).Target(-1.75f, -0.2f, out string b80).Cage(-2.7f, -1.4f, -0.2f, a80, b80).Block(-2.9f, -1.2f, -0.2f)
+            .Rope(-0.8f, 4.15f).Target(-2.35f, -0.2f, out string a80).Target(-1.75f, -0.2f, out string b80).WoodCage(-2.7f, -1.4f, -0.2f, a80, b80).Block(-2.9f, -1.2f, -0.2f)
             .Spare(1.6f, 0.4f).Block(1.0f, 2.2f, 0.4f)
             .HintAt(1.0f).Hint(-0.8f, 0.3f));
     }

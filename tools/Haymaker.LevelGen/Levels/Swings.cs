@@ -7,53 +7,53 @@ public static partial class Catalog
     /// <summary>51–60: cages the fist cannot reach into, wrecking balls and held weights that can, water.</summary>
     private static void Swings(List<LevelBuilder> add)
     {
-        add.Add(new LevelBuilder(51, "Locked up").Teaches("a cage: the fist cannot reach in; the button opens it")
-            .Target(1.5f, Floor, out string a51).Cage(1.1f, 1.9f, Floor, out string c51, a51).Spare(-0.4f)
+        add.Add(new LevelBuilder(51, "Locked up").Teaches("a wooden cage: the fist cannot reach in; the button opens it")
+            .Target(1.5f, Floor, out string a51).WoodCage(1.1f, 1.9f, Floor, out string c51, a51).Spare(-0.4f)
             .Block(-2.9f, -1.5f, 0.4f).Button(-2.2f, 0.4f, c51)
             .Hint(-2.2f, 0.55f).HintAt(1.5f));
         add.Add(new LevelBuilder(52, "Wrecking ball").Teaches("punch the ball on the rope: it smashes the cage")
-            .Rope(1.0f, 1.95f).Target(2.2f, Floor, out string a52).Cage(1.8f, 2.6f, Floor, a52).Spare(-1.6f)
+            .Rope(1.0f, 1.95f).Target(2.2f, Floor, out string a52).WoodCage(1.8f, 2.6f, Floor, a52).Spare(-1.6f)
             .Hint(1.0f, -1.9f));
         add.Add(new LevelBuilder(53, "Back swing").Teaches("the ball swings there and back")
-            .Rope(-1.0f, 1.95f).Target(-2.2f, Floor, out string a53).Cage(-2.6f, -1.8f, Floor, a53)
-            .Target(0.3f, Floor, out string b53).Cage(-0.1f, 0.7f, Floor, b53)
+            .Rope(-1.0f, 1.95f).Target(-2.2f, Floor, out string a53).WoodCage(-2.6f, -1.8f, Floor, a53)
+            .Target(0.3f, Floor, out string b53).WoodCage(-0.1f, 0.7f, Floor, b53)
             .Spare(2.0f, 0.4f).Block(1.4f, 2.9f, 0.4f)
             .Hint(-1.0f, -1.9f));
         add.Add(new LevelBuilder(54, "Two ropes").Teaches("two balls, two cages, a spare between")
             .Rope(-1.2f, 1.95f).Rope(1.2f, 1.95f)
-            .Target(-2.3f, Floor, out string a54).Cage(-2.7f, -1.9f, Floor, a54)
-            .Target(2.3f, Floor, out string b54).Cage(1.9f, 2.7f, Floor, b54)
+            .Target(-2.3f, Floor, out string a54).WoodCage(-2.7f, -1.9f, Floor, a54)
+            .Target(2.3f, Floor, out string b54).WoodCage(1.9f, 2.7f, Floor, b54)
             .Spare(0f, -0.4f).Block(-0.45f, 0.45f, -0.4f)
             .Hint(-1.2f, -1.9f).Hint(1.2f, -1.9f));
         // Deliberate direct level: the held weight's first level; its holder is the one the fist can reach, and
         // knocking him is the lesson: the drop does the rest.
         add.Add(new LevelBuilder(55, "Hold on").Teaches("he holds the weight: knock him and it drops into the cage")
             .Block(-2.9f, -1.0f, 1.4f).Target(-1.8f, 1.4f, out string h55).HeldRope(-0.3f, 2.6f, h55)
-            .Target(-0.3f, Floor, out string a55).Cage(-0.7f, 0.1f, Floor, a55).Spare(1.5f)
+            .Target(-0.3f, Floor, out string a55).WoodCage(-0.7f, 0.1f, Floor, a55).Spare(1.5f)
             .HintAt(-1.8f, 1.4f));
         add.Add(new LevelBuilder(56, "Locked holder").Teaches("the ball knocks the caged holder; his weight drops")
-            .Block(1.5f, 2.9f, -0.6f).Target(2.3f, -0.6f, out string h56).Cage(1.95f, 2.65f, -0.6f, h56)
+            .Block(1.5f, 2.9f, -0.6f).Target(2.3f, -0.6f, out string h56).WoodCage(1.95f, 2.65f, -0.6f, h56)
             .Rope(1.1f, 3.85f).HeldRope(-0.5f, 2.6f, h56)
-            .Target(-0.5f, Floor, out string a56).Cage(-0.9f, -0.1f, Floor, a56).Spare(-2.1f)
+            .Target(-0.5f, Floor, out string a56).WoodCage(-0.9f, -0.1f, Floor, a56).Spare(-2.1f)
             .Hint(1.1f, 0.0f));
         add.Add(new LevelBuilder(57, "Water").Teaches("a walker who steps in the water is lost: be quick")
-            .Rope(-1.0f, 1.95f).Target(-2.2f, Floor, out string a57).Cage(-2.6f, -1.8f, Floor, a57)
+            .Rope(-1.0f, 1.95f).Target(-2.2f, Floor, out string a57).WoodCage(-2.6f, -1.8f, Floor, a57)
             .Block(0.4f, 2.9f, 0.8f).Water(2.0f, 2.8f, 0.8f, 0.4f).Spare(0.7f, 0.8f, new Walk(0.7f, 2.6f, 0.25f, Loop: false))
             .Hint(-1.0f, -1.9f));
         add.Add(new LevelBuilder(58, "Pond").Teaches("stop the walker before the pond, and swing for the cage")
             .Water(0.4f, 1.3f, Floor).Target(-2.3f, Floor, new Walk(-2.3f, 2.3f, 0.45f))
-            .Rope(1.5f, 1.95f).Target(2.35f, Floor, out string a58).Cage(2.0f, 2.7f, Floor, a58)
+            .Rope(1.5f, 1.95f).Target(2.35f, Floor, out string a58).WoodCage(2.0f, 2.7f, Floor, a58)
             .Spare(-0.9f, 0.6f).Block(-1.4f, -0.4f, 0.6f)
             .Hint(-1.8f, Floor + Chest).Hint(1.5f, -1.9f));
         add.Add(new LevelBuilder(59, "Key and drop").Teaches("open the holder's cage, then knock him: the weight does the rest")
-            .Block(1.0f, 2.9f, 1.6f).Target(2.0f, 1.6f, out string h59).Cage(1.6f, 2.4f, 1.6f, out string c59, h59)
-            .HeldRope(0.5f, 3.0f, h59).Target(0.5f, Floor, out string a59).Cage(0.1f, 0.9f, Floor, a59).Spare(-1.1f)
+            .Block(1.0f, 2.9f, 1.6f).Target(2.0f, 1.6f, out string h59).WoodCage(1.6f, 2.4f, 1.6f, out string c59, h59)
+            .HeldRope(0.5f, 3.0f, h59).Target(0.5f, Floor, out string a59).WoodCage(0.1f, 0.9f, Floor, a59).Spare(-1.1f)
             .Block(-2.9f, -1.7f, 0.4f).Button(-2.3f, 0.4f, c59)
             .Hint(-2.3f, 0.55f).HintAt(2.0f, 1.6f));
         add.Add(new LevelBuilder(60, "Anvil").Teaches("ball, holder, weight: one punch for a caged pair")
-            .Block(1.5f, 2.9f, -0.6f).Target(2.3f, -0.6f, out string h60).Cage(1.95f, 2.65f, -0.6f, h60)
+            .Block(1.5f, 2.9f, -0.6f).Target(2.3f, -0.6f, out string h60).WoodCage(1.95f, 2.65f, -0.6f, h60)
             .Rope(1.2f, 3.85f).HeldRope(-0.2f, 2.6f, h60)
-            .Target(-0.5f, Floor, out string a60).Target(0.1f, Floor, out string b60).Cage(-0.85f, 0.45f, Floor, a60, b60)
+            .Target(-0.5f, Floor, out string a60).Target(0.1f, Floor, out string b60).WoodCage(-0.85f, 0.45f, Floor, a60, b60)
             .Spare(-2.2f, 0.8f).Block(-2.9f, -1.6f, 0.8f).Target(-2.3f)
             .Hint(1.2f, 0.0f).HintAt(-2.3f));
     }
@@ -68,42 +68,42 @@ public static partial class Catalog
             .Spare(2.5f, Floor, new Walk(2.5f, -0.5f, 0.35f))
             .Hint(-2.4f, 0.4f + Chest));
         add.Add(new LevelBuilder(62, "Smash it").Teaches("his gunner is to spare: smash the cannon, its pieces burst the cage")
-            .SpareCannon(0.7f, Floor, 2.6f, 2.0f).Target(2.3f, Floor, out string a62).Cage(1.95f, 2.65f, Floor, a62)
+            .SpareCannon(0.7f, Floor, 2.6f, 2.0f).Target(2.3f, Floor, out string a62).WoodCage(1.95f, 2.65f, Floor, a62)
             .Hint(0.9f, Floor + 0.4f));
         // Deliberate direct level: the loaded cannon's first level; the man inside is the one to touch, and his
         // flight bursts the cage.
         add.Add(new LevelBuilder(63, "Human cannonball").Teaches("touch the loaded cannon: he flies into the cage")
-            .ShootCannon(-1.6f, Floor, 1.6f, -1.8f).Target(1.8f, Floor, out string a63).Cage(1.4f, 2.2f, Floor, a63).Spare(0.0f, 0.6f).Block(-0.5f, 0.5f, 0.6f)
+            .ShootCannon(-1.6f, Floor, 1.6f, -1.8f).Target(1.8f, Floor, out string a63).WoodCage(1.4f, 2.2f, Floor, a63).Spare(0.0f, 0.6f).Block(-0.5f, 0.5f, 0.6f)
             .Hint(-1.6f, Floor + 0.4f));
         add.Add(new LevelBuilder(64, "Over the wall").Teaches("fire him over the wall into the cage; the button opens the other")
-            .ShootCannon(1.8f, Floor, -2.0f, -1.6f, flip: true).Block(-0.3f, 0.3f, 0.2f, Floor).Target(-2.2f, Floor, out string a64).Cage(-2.6f, -1.8f, Floor, a64)
-            .Button(0f, 0.2f, "cg1").Target(-2.2f, 1.2f, out string b64).Cage(-2.6f, -1.8f, 1.2f, b64).Block(-2.9f, -1.4f, 1.2f).Spare(-1.0f)
+            .ShootCannon(1.8f, Floor, -2.0f, -1.6f, flip: true).Block(-0.3f, 0.3f, 0.2f, Floor).Target(-2.2f, Floor, out string a64).WoodCage(-2.6f, -1.8f, Floor, a64)
+            .Button(0f, 0.2f, "wc1").Target(-2.2f, 1.2f, out string b64).WoodCage(-2.6f, -1.8f, 1.2f, b64).Block(-2.9f, -1.4f, 1.2f).Spare(-1.0f)
             .Hint(1.8f, Floor + 0.4f).Hint(0f, 0.35f).HintAt(-2.2f, 1.2f));
         add.Add(new LevelBuilder(65, "Bumpers").Teaches("bouncy edges send the boulder back into the cage")
             .Borders().Boulder(1.7f, 1.2f).Block(1.2f, 2.2f, 1.2f)
-            .Target(-2.3f, Floor, out string a65).Cage(-2.7f, -1.9f, Floor, a65).Spare(0.0f)
+            .Target(-2.3f, Floor, out string a65).WoodCage(-2.7f, -1.9f, Floor, a65).Spare(0.0f)
             .Hint(1.8f, 1.6f));
         add.Add(new LevelBuilder(66, "Two cannons").Teaches("one cannon aims at a caged spare: blast that one, fire the other")
-            .ShootCannon(-1.9f, Floor, 2.0f, -1.9f).Target(1.8f, Floor, out string a66).Target(2.4f, Floor, out string b66).Cage(1.45f, 2.75f, Floor, a66, b66)
+            .ShootCannon(-1.9f, Floor, 2.0f, -1.9f).Target(1.8f, Floor, out string a66).Target(2.4f, Floor, out string b66).WoodCage(1.45f, 2.75f, Floor, a66, b66)
             .ShootCannon(1.0f, -0.2f, -2.2f, 1.6f, flip: true).Block(0.4f, 1.7f, -0.2f).Bomb(0.1f, 0.6f).Block(-0.3f, 0.5f, 0.3f, 0.0f)
-            .Spare(-2.2f, 0.8f, out string s66).Cage(-2.6f, -1.8f, 0.8f, s66).Block(-2.9f, -1.4f, 0.8f)
+            .Spare(-2.2f, 0.8f, out string s66).WoodCage(-2.6f, -1.8f, 0.8f, s66).Block(-2.9f, -1.4f, 0.8f)
             .Hint(-1.9f, Floor + 0.4f).Hint(0.1f, 0.6f));
         add.Add(new LevelBuilder(67, "Bank shot").Teaches("the bouncy edge sends a fired stickman down into the cage")
-            .Borders().ShootCannon(-1.4f, Floor, 2.7f, 2.6f).Target(2.2f, 0.4f, out string a67).Cage(1.8f, 2.6f, 0.4f, a67).Block(1.6f, 2.9f, 0.4f)
+            .Borders().ShootCannon(-1.4f, Floor, 2.7f, 2.6f).Target(2.2f, 0.4f, out string a67).WoodCage(1.8f, 2.6f, 0.4f, a67).Block(1.6f, 2.9f, 0.4f)
             .Spare(0.4f).Spare(-2.4f)
             .Hint(-1.4f, Floor + 0.4f));
         add.Add(new LevelBuilder(68, "Bounce bomb").Teaches("bouncy edges and a bomb: blast the cage, not the spare")
             .Borders().Bomb(-1.5f, 0.7f).Block(-2.0f, -1.0f, 0.4f)
-            .Target(-2.4f, 0.4f, out string a68).Cage(-2.8f, -2.0f, 0.4f, a68).Block(-2.9f, -2.0f, 0.4f)
-            .Target(0.9f).Spare(2.3f, 1.0f).Block(1.8f, 2.9f, 1.0f).Target(-0.3f, Floor, out string b68).Cage(-0.7f, 0.1f, Floor, b68)
+            .Target(-2.4f, 0.4f, out string a68).WoodCage(-2.8f, -2.0f, 0.4f, a68).Block(-2.9f, -2.0f, 0.4f)
+            .Target(0.9f).Spare(2.3f, 1.0f).Block(1.8f, 2.9f, 1.0f).Target(-0.3f, Floor, out string b68).WoodCage(-0.7f, 0.1f, Floor, b68)
             .Hint(-1.5f, 0.7f).HintAt(0.9f));
         add.Add(new LevelBuilder(69, "Fire at will").Teaches("a spare's cannon, a bomb in reach, a vase in the way")
             .SpareCannon(1.7f, 0.8f, -0.4f, 4.0f, flip: true).Block(0.8f, 2.9f, 0.8f)
-            .Bomb(-1.5f, Floor + 0.3f).Target(-2.2f, Floor, out string a69).Cage(-2.6f, -1.8f, Floor, a69).Target(-0.8f).Vase(-0.3f, Floor)
-            .Target(1.6f, Floor, out string b69).Cage(1.2f, 2.0f, Floor, b69)
+            .Bomb(-1.5f, Floor + 0.3f).Target(-2.2f, Floor, out string a69).WoodCage(-2.6f, -1.8f, Floor, a69).Target(-0.8f).Vase(-0.3f, Floor)
+            .Target(1.6f, Floor, out string b69).WoodCage(1.2f, 2.0f, Floor, b69)
             .Hint(-1.5f, Floor + 0.3f).Hint(1.6f, 1.2f));
         add.Add(new LevelBuilder(70, "Cannon snow").Teaches("fire the loaded one into the cage, free the frozen one")
-            .ShootCannon(-1.6f, Floor, 1.6f, 1.0f).Target(1.6f, 0.4f, out string a70).Cage(1.2f, 2.0f, 0.4f, a70).Block(1.0f, 2.9f, 0.4f)
+            .ShootCannon(-1.6f, Floor, 1.6f, 1.0f).Target(1.6f, 0.4f, out string a70).WoodCage(1.2f, 2.0f, 0.4f, a70).Block(1.0f, 2.9f, 0.4f)
             .SnowBall(1.9f, Floor).Spare(0.1f)
             .Hint(-1.6f, Floor + 0.4f).Hint(1.9f, Floor + 0.6f));
     }

@@ -7,24 +7,24 @@ using Haymaker.Ui;
 namespace Haymaker.Gameplay.Art;
 
 /// <summary>
-/// A cage the size of the box on its object: iron bars between a top rail and a base plate, set close enough that
+/// A cage the size of the box on its object: wooden slats between a top rail and a base board, set close enough that
 /// the fist plainly cannot pass. Opened, the bars lift away; burst, they are gone and the bits fly.
 /// </summary>
-public sealed class CageRenderer : Component, IDrawable
+public sealed class WoodCageRenderer : Component, IDrawable
 {
     private const float LiftSeconds = 0.5f;
 
     public int SortingOrder = 23;
 
     private BoxCollider2D? _box;
-    private Cage? _cage;
+    private WoodCage? _cage;
 
     int IDrawable.SortingOrder => SortingOrder;
 
     protected override void Awake()
     {
         _box = GetComponent<BoxCollider2D>();
-        _cage = GetComponent<Cage>();
+        _cage = GetComponent<WoodCage>();
     }
 
     public void Draw(DrawList list, Camera camera)
@@ -47,8 +47,8 @@ public sealed class CageRenderer : Component, IDrawable
         }
         ObjectCanvas canvas = ObjectCanvas.For(list, camera, Transform);
         float o = PropPalette.Outline;
-        Color iron = PropPalette.Iron.WithAlpha(alpha);
-        Color light = PropPalette.IronLight.WithAlpha(alpha);
+        Color iron = PropPalette.Wood.WithAlpha(alpha);
+        Color light = PropPalette.WoodLight.WithAlpha(alpha);
         Color ink = Theme.Outline.WithAlpha(alpha);
         Vector2 half = size * 0.5f;
         float rail = 0.1f;
@@ -56,12 +56,12 @@ public sealed class CageRenderer : Component, IDrawable
         float top = c.Y + half.Y;
         // The base stays put as the door lifts; bars and top rail rise together.
         canvas.RoundedBox(new Vector2(c.X, bottom + rail * 0.5f), new Vector2(size.X, rail), rail * 0.3f, iron, o, ink);
-        int bars = Math.Max(3, (int)MathF.Round(size.X / 0.16f) + 1);
+        int bars = Math.Max(3, (int)MathF.Round(size.X / 0.2f) + 1);
         float step = (size.X - rail) / (bars - 1);
         for (int i = 0; i < bars; i++)
         {
             float x = c.X - half.X + rail * 0.5f + step * i;
-            canvas.Line(new Vector2(x, bottom + rail + lift), new Vector2(x, top - rail * 0.5f + lift), 0.045f, iron, o * 0.7f, ink);
+            canvas.Line(new Vector2(x, bottom + rail + lift), new Vector2(x, top - rail * 0.5f + lift), 0.07f, iron, o * 0.7f, ink);
         }
         var railCenter = new Vector2(c.X, top - rail * 0.5f + lift);
         canvas.RoundedBox(railCenter, new Vector2(size.X + 0.04f, rail), rail * 0.3f, iron, o, ink);

@@ -8,12 +8,12 @@ using Haymaker.Platform.Templates;
 namespace Haymaker.Gameplay;
 
 /// <summary>
-/// Iron bars round one or more stickmen. The fist is too big to get between them: while the cage is shut its
+/// A wooden cage round one or more stickmen. The fist is too big to get between its slats: while the cage is shut its
 /// stickmen stand on a layer the fist never punches. Something heavy flying in (a wrecking ball, a falling weight, a
 /// boulder, a fired stickman) or a blast bursts it and knocks them down; a button that punches it, or a lever that
 /// hides it, opens it and leaves them standing for the fist.
 /// </summary>
-public sealed class Cage : Component, IPunchable, IContactListener2D
+public sealed class WoodCage : Component, IPunchable, IContactListener2D
 {
     /// <summary>The layer of a caged figure: it meets props and blasts as before, but not the fist.</summary>
     public const int CagedLayer = 0;
