@@ -41,6 +41,7 @@ public sealed partial class LevelBuilder
         string s = "s" + _stickmen.Count;
         _stickmen.Add($"#{s}/stickman");
         HasSpare |= !win;
+        _men[s] = new ManAt(float.NaN, float.NaN, win);
         return s;
     }
 }

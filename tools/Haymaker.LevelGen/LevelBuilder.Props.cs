@@ -125,6 +125,18 @@ public sealed partial class LevelBuilder
 
     public LevelBuilder Sign(float x, float y, float rotation = 0f) => Place("Prefabs/Movers/PulseSign", "ps", x, y, out _, rotation: rotation);
 
+    /// <summary>
+    /// An iron cage standing at (x, bottom) round a stickman (one to spare unless <paramref name="win"/>), id
+    /// <c>{cage}/man</c>: the fist and blasts cannot reach him while it is shut; EndingOpenCage lets him out.
+    /// </summary>
+    public LevelBuilder Cage(float x, float bottom, out string id, bool win = false)
+    {
+        Place("Prefabs/Props/Cage", "cg", x, bottom, out id, win ? new Dictionary<string, object> { ["man/stickman"] = new { TypeWin = true, TypeLose = false } } : null);
+        AddStickman($"#{id}/man/stickman", win);
+        _men[id + "/man"] = new ManAt(x, bottom, win);
+        return this;
+    }
+
     /// <summary>Mirrors the last placed object left to right.</summary>
     private void Mirror() => _children[^1]["scale"] = Vec(-1f, 1f);
 

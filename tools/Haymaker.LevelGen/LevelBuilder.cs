@@ -82,6 +82,7 @@ public sealed partial class LevelBuilder(int number, string title)
         id = "s" + _stickmen.Count;
         HasSpare |= !win;
         _stickmen.Add($"#{id}/stickman");
+        _men[id] = new ManAt(x, y, win);
         JsonObject node = StickmanNode(id, x, y, win);
         if (walk is { } w)
         {
@@ -113,6 +114,7 @@ public sealed partial class LevelBuilder(int number, string title)
     {
         _stickmen.Add(path);
         HasSpare |= !win;
+        _men[path.TrimStart('#')[..^"/stickman".Length]] = new ManAt(float.NaN, float.NaN, win);
     }
 
     private string NextId(string prefix)
@@ -180,12 +182,7 @@ public sealed partial class LevelBuilder(int number, string title)
         }
         children.Add(new JsonObject { ["template"] = "Prefabs/HandRig", ["id"] = "rig" });
         children.Add(new JsonObject { ["template"] = "Prefabs/Crosshair", ["id"] = "crosshair" });
-        children.Add(new JsonObject
-        {
-            ["name"] = "Pose",
-            ["id"] = "pose",
-            ["components"] = new JsonArray(new JsonObject { ["type"] = "PoseHandle" }),
-        });
+        AddEnding(children);
         var level = new JsonObject
         {
             ["type"] = "Level",

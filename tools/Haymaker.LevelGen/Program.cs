@@ -11,7 +11,8 @@ if (args.Contains("--list"))
     {
         var fresh = level.Kinds.Where(met.Add).ToList();
         string news = fresh.Count > 0 ? $" [new: {string.Join(", ", fresh)}]" : "";
-        Console.WriteLine($"{level.Number,3} {level.Title}: {level.Idea}{news}{(level.HasSpare ? " (spare)" : "")}");
+        string ending = level.Ending.Length > 0 ? $" {{ending: {level.Ending}}}" : "";
+        Console.WriteLine($"{level.Number,3} {level.Title}: {level.Idea}{news}{(level.HasSpare ? " (spare)" : "")}{ending}");
     }
     return 0;
 }

@@ -3,7 +3,10 @@ using Haymaker.Platform.Scene;
 
 namespace Haymaker.Gameplay;
 
-/// <summary>One step of an end-of-level sequence: shows and hides objects, and may end by itself.</summary>
+/// <summary>
+/// One step of an end-of-level sequence: shows and hides objects, starts the actions on its own object (figures
+/// that cheer or run off, a door that swings), and may end by itself.
+/// </summary>
 public sealed class Step : Component
 {
     public float delayTime;
@@ -14,6 +17,7 @@ public sealed class Step : Component
 
     public bool isNextSep;
 
+    private readonly List<StepAction> _actions = [];
     private Action? _callback;
 
     public void Open(Action? action)
@@ -32,6 +36,15 @@ public sealed class Step : Component
             if (item is { IsAlive: true })
             {
                 item.SetActive(true);
+            }
+        }
+        _actions.Clear();
+        SceneObject.GetComponents(_actions);
+        foreach (StepAction part in _actions)
+        {
+            if (part.IsAlive)
+            {
+                part.Begin();
             }
         }
         if (isNextSep)

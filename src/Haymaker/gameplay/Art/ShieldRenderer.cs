@@ -16,6 +16,9 @@ public sealed class ShieldRenderer : Component, IDrawable
 
     public int SortingOrder = 22;
 
+    /// <summary>Set while something else shows why he cannot be punched (the bars of a cage).</summary>
+    public bool Hidden;
+
     private Collider2D? _collider;
 
     int IDrawable.SortingOrder => SortingOrder;
@@ -24,7 +27,7 @@ public sealed class ShieldRenderer : Component, IDrawable
 
     public void Draw(DrawList list, Camera camera)
     {
-        if (_collider is null || _collider.Enabled)
+        if (_collider is null || _collider.Enabled || Hidden)
         {
             return;
         }

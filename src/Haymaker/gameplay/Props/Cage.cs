@@ -1,0 +1,59 @@
+using Haymaker.Gameplay.Art;
+using Haymaker.Platform.Physics;
+using Haymaker.Platform.Scene;
+using Haymaker.Platform.Tweens;
+
+namespace Haymaker.Gameplay;
+
+/// <summary>
+/// An iron cage round a stickman: while it is shut the fist and blasts cannot reach him (his collider is off) and
+/// flying bodies bounce off its bars. Opened, its front door swings up towards the player and he can be reached again.
+/// </summary>
+public sealed class Cage : Component
+{
+    /// <summary>How far the door swings: its height goes from 1 through 0 (edge on) to this, seen from inside.</summary>
+    private const float DoorOpenScale = -0.28f;
+    private const float DoorSeconds = 0.35f;
+
+    public Stickman? occupant;
+
+    public Transform? door;
+
+    public bool isOpen;
+
+    public bool IsOpen => isOpen;
+
+    protected override void Start() => Apply();
+
+    /// <summary>Opens the door (once); the one inside is free to go.</summary>
+    public void Open()
+    {
+        if (isOpen)
+        {
+            return;
+        }
+        isOpen = true;
+        Apply();
+        if (door is { SceneObject.IsAlive: true })
+        {
+            Engine.Tweens.ScaleY(door, DoorOpenScale, DoorSeconds).SetEase(Ease.OutBack);
+        }
+    }
+
+    private void Apply()
+    {
+        if (occupant is not { IsAlive: true })
+        {
+            return;
+        }
+        if (occupant.GetComponent<Collider2D>() is { } body)
+        {
+            body.Enabled = isOpen;
+        }
+        // The bars say why he cannot be punched; the laser shield's bubble would say it twice.
+        if (occupant.GetComponent<ShieldRenderer>() is { } shield)
+        {
+            shield.Hidden = !isOpen;
+        }
+    }
+}
