@@ -7,6 +7,22 @@ public static partial class Catalog
 
     public static IReadOnlyList<LevelBuilder> All() => _all ??= Build();
 
+    /// <summary>The levels meant to be won directly, as the checker reads them beside the templates.</summary>
+    public static string DirectFileText()
+    {
+        var text = new System.Text.StringBuilder();
+        text.Append("# Levels meant to be won by punching the targets directly, and why. Written by tools/Haymaker.LevelGen from\n");
+        text.Append("# the level descriptions (DirectOnPurpose); the level checker does not report these.\n");
+        foreach (LevelBuilder level in All())
+        {
+            if (level.DirectReason is { } why)
+            {
+                text.Append(System.Globalization.CultureInfo.InvariantCulture, $"{level.Number}: {why}\n");
+            }
+        }
+        return text.ToString();
+    }
+
     private static List<LevelBuilder> Build()
     {
         var levels = new List<LevelBuilder>();

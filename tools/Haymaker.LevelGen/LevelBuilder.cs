@@ -38,9 +38,26 @@ public sealed partial class LevelBuilder(int number, string title)
 
     public bool HasSpare { get; private set; }
 
+    /// <summary>Why this level is meant to be won by punching the targets directly; none for a level that must not be.</summary>
+    public string? DirectReason { get; private set; }
+
     public LevelBuilder Teaches(string idea)
     {
         Idea = idea;
+        return this;
+    }
+
+    /// <summary>
+    /// Marks a level that punching each target in turn is meant to win (a breather, a level about timing a walker),
+    /// with the reason; the level checker then does not report it. Few levels may say so.
+    /// </summary>
+    public LevelBuilder DirectOnPurpose(string why)
+    {
+        if (string.IsNullOrWhiteSpace(why) || why.Contains('\n', StringComparison.Ordinal))
+        {
+            throw new ArgumentException($"level {Number}: say in one line why it is won directly", nameof(why));
+        }
+        DirectReason = why.Trim();
         return this;
     }
 

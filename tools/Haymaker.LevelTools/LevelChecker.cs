@@ -9,9 +9,10 @@ namespace Haymaker.App.Tools;
 
 /// <summary>
 /// Boots the real game into a level, as <c>--headless --level N</c> does, and looks for what makes a level broken or
-/// unfair: template faults and other logged errors, solid pieces placed inside each other, pieces outside the view,
-/// a missing hint, and a level that does not hold still on its own (stickmen knocked out or standing on nothing,
-/// a result with no punch, bodies still moving after a few seconds).
+/// unfair: template faults and other logged errors, solid pieces placed inside each other, figures drawn inside each
+/// other or inside props (or walking through each other), pieces too small to read, a laser switch with no drawn link
+/// to what it works, pieces outside the view, a missing hint, and a level that does not hold still on its own
+/// (stickmen knocked out or standing on nothing, a result with no punch, bodies still moving after a few seconds).
 /// </summary>
 public sealed partial class LevelChecker
 {
@@ -68,6 +69,7 @@ public sealed partial class LevelChecker
                 appeared = session.Engine.Clock.Time;
                 standingAtStart = [.. level.Stickmans.Where(s => s is { IsAlive: true, SceneObject.ActiveInHierarchy: true })];
                 CheckOverlaps("as placed");
+                CheckFigures(level, "as placed");
             };
         }
         if (!session.RunToPlay() || session.Level is not { } level || _root is null)
@@ -79,6 +81,7 @@ public sealed partial class LevelChecker
         // One frame on, the level's own start has run: walls sized, fist in place.
         session.Host.Step();
         CheckView(level, "as placed");
+        CheckSwitchLinks("as placed");
         // A result ends the wait: a lost level restarts itself soon after.
         int frames = (int)MathF.Ceiling(SettleSeconds * GameClock.StepsPerSecond);
         for (int i = 0; i < frames && !level.IsWin && !level.IsLose; i++)
@@ -88,6 +91,8 @@ public sealed partial class LevelChecker
         CheckAtRest(level, standingAtStart ?? [], session.Engine.Clock.Time - appeared);
         CheckOverlaps("at rest");
         CheckView(level, "at rest");
+        CheckFigures(level, "at rest");
+        CheckSwitchLinks("at rest");
     }
 
     private void CheckHints(Level level)

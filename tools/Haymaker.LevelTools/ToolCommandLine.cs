@@ -19,9 +19,16 @@ public sealed class ToolCommandLine
         HelpName = "A-B",
         CustomParser = r => ReadRange(r, null),
     };
+    private readonly Option<LevelRange?> Direct = new("--direct")
+    {
+        Description = "Punch each target's chest in turn, left to right, on each level of the range and print won, lost or undecided",
+        HelpName = "A-B",
+        CustomParser = r => ReadRange(r, null),
+    };
+    private readonly Option<bool> DirectChild = new("--direct-child") { Hidden = true };
     private readonly Option<int?> Jobs = new("--jobs")
     {
-        Description = "Levels solved at once (default: one less than the cores)",
+        Description = "Levels solved (or punched directly) at once (default: one less than the cores)",
         HelpName = "N",
         CustomParser = CommandLine.WholeNumber(1, int.MaxValue, "a positive number of levels"),
     };
@@ -54,6 +61,8 @@ public sealed class ToolCommandLine
         {
             CheckLevels = result.GetValue(CheckLevels),
             Solve = result.GetValue(Solve),
+            Direct = result.GetValue(Direct),
+            DirectChild = result.GetValue(DirectChild),
             Jobs = result.GetValue(Jobs),
             Write = result.GetValue(Write),
             Solutions = result.GetValue(Solutions),
@@ -67,7 +76,7 @@ public sealed class ToolCommandLine
     {
         var root = new RootCommand("Haymaker level tools: check, solve and picture the levels.")
         {
-            CheckLevels, Solve, Jobs, Write, Solutions, SolveChild, ContactSheet, Levels,
+            CheckLevels, Solve, Direct, DirectChild, Jobs, Write, Solutions, SolveChild, ContactSheet, Levels,
         };
         foreach (Option<string?> path in new[] { Solutions, ContactSheet })
         {
@@ -86,17 +95,25 @@ public sealed class ToolCommandLine
     /// <summary>One tool at a time, and each tool's own options only with it.</summary>
     private void Validate(CommandResult r)
     {
-        Option[] tools = [CheckLevels, Solve, ContactSheet];
+        Option[] tools = [CheckLevels, Solve, Direct, ContactSheet];
         List<Option> given = [.. tools.Where(o => r.GetResult(o) is not null)];
         if (given.Count == 0)
         {
-            r.AddError("Name a tool: --check-levels, --solve or --contact-sheet.");
+            r.AddError("Name a tool: --check-levels, --solve, --direct or --contact-sheet.");
         }
         if (given.Count > 1)
         {
             r.AddError($"{given[0].Name} and {given[1].Name} cannot run together.");
         }
-        foreach (Option option in new Option[] { Jobs, Write, Solutions, SolveChild })
+        if (r.GetResult(Jobs) is not null && r.GetResult(Solve) is null && r.GetResult(Direct) is null)
+        {
+            r.AddError("--jobs goes with --solve or --direct.");
+        }
+        if (r.GetResult(DirectChild) is not null && r.GetResult(Direct) is null)
+        {
+            r.AddError("--direct-child goes with --direct.");
+        }
+        foreach (Option option in new Option[] { Write, Solutions, SolveChild })
         {
             if (r.GetResult(option) is not null && r.GetResult(Solve) is null)
             {

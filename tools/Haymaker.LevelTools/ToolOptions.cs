@@ -9,7 +9,13 @@ public sealed record ToolOptions
     /// <summary>Levels to search winning punches for.</summary>
     public LevelRange? Solve { get; init; }
 
-    /// <summary>Levels the solver works on at once; none means one less than the cores.</summary>
+    /// <summary>Levels to play the direct punches on: each target's chest in turn.</summary>
+    public LevelRange? Direct { get; init; }
+
+    /// <summary>This process is one of the direct punches' workers: it plays its one level and prints the result.</summary>
+    public bool DirectChild { get; init; }
+
+    /// <summary>Levels the solver (or the direct punches) works on at once; none means one less than the cores.</summary>
     public int? Jobs { get; init; }
 
     /// <summary>Merge what the solver found into the solutions file.</summary>

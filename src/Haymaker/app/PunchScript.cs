@@ -21,6 +21,7 @@ public sealed class PunchScript : Component
     private const float MaxSettleSeconds = 4f;
 
     private IReadOnlyList<Vector2> _points = [];
+    private Vector2 _pressed;
     private int _next;
     private int _held = -1;
     private float _waited = -1f;
@@ -31,10 +32,22 @@ public sealed class PunchScript : Component
     /// <summary>Seconds since the script finished.</summary>
     public float SettledFor { get; private set; }
 
+    /// <summary>
+    /// Where the n-th press goes instead of its scripted point, decided as it is made (a tool aiming at a body that
+    /// moves); none ends the script there. Unset, the points are pressed as given.
+    /// </summary>
+    public Func<int, Vector2, Vector2?>? Aim { get; set; }
+
+    /// <summary>Where each press went so far: what replays this run as a plain script.</summary>
+    public List<Vector2> Pressed { get; } = [];
+
     public void Play(IReadOnlyList<Vector2> points)
     {
         _points = points;
         _next = 0;
+        Pressed.Clear();
+        // Sized once here, so no press grows it mid-game.
+        Pressed.Capacity = Math.Max(Pressed.Capacity, points.Count);
         IsDone = points.Count == 0;
     }
 
@@ -66,7 +79,7 @@ public sealed class PunchScript : Component
         {
             if (++_held >= HoldFrames)
             {
-                Engine.Input.Release(_points[_next]);
+                Engine.Input.Release(_pressed);
                 _held = -1;
                 _next++;
                 _waited = 0f;
@@ -75,7 +88,15 @@ public sealed class PunchScript : Component
         }
         if (level is not null && game.IsState(GameState.GamePlay) && !level.IsMousePress)
         {
-            Engine.Input.Press(_points[_next]);
+            Vector2? aimed = Aim is null ? _points[_next] : Aim(_next, _points[_next]);
+            if (aimed is not { } point)
+            {
+                IsDone = true;
+                return;
+            }
+            _pressed = point;
+            Pressed.Add(point);
+            Engine.Input.Press(point);
             _held = 0;
         }
     }

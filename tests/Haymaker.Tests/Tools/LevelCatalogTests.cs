@@ -25,6 +25,23 @@ public sealed class LevelCatalogTests
     }
 
     [Fact]
+    public void TheDirectLevelsFileIsWhatTheDescriptionsSay()
+    {
+        string path = Path.Combine(AppContext.BaseDirectory, "content", "Levels", "direct.txt");
+
+        Assert.True(File.Exists(path) && File.ReadAllText(path) == Catalog.DirectFileText(), "regenerate with `dotnet run --project tools/Haymaker.LevelGen`");
+    }
+
+    [Fact]
+    public void TheCheckerReadsTheReasonsTheDescriptionsGive()
+    {
+        using var content = new Haymaker.Tests.Support.ContentFixture();
+        File.WriteAllText(Haymaker.App.Tools.DirectLevels.PathUnder(content.Root), "# a comment\n12: a breather between two chapters\n");
+
+        Assert.Equal(new Dictionary<int, string> { [12] = "a breather between two chapters" }, Haymaker.App.Tools.DirectLevels.Read(content.Root));
+    }
+
+    [Fact]
     public void There_are_levels_1_to_100()
     {
         Assert.Equal(Enumerable.Range(1, 100), Levels.Select(l => l.Number));

@@ -20,7 +20,7 @@ public static partial class Catalog
             .Target(0.35f).Spare(-0.4f).Hint(0.5f, Floor + Chest)
             .EndingRunOff().Sound("endingRunOff"));
         add.Add(new LevelBuilder(5, "On the move").Teaches("a walker")
-            .Target(-2.0f, Floor, new Walk(-2.0f, 2.0f, 1.1f)).Spare(0.2f).Hint(-1.4f, Floor + Chest));
+            .Target(-2.2f, Floor, new Walk(-2.2f, 0.9f, 1.1f)).Spare(1.9f).Hint(-1.4f, Floor + Chest));
         add.Add(new LevelBuilder(6, "Two floors").Teaches("two ledges")
             .Block(-2.9f, -0.5f, 1.4f).Block(0.4f, 2.9f, -0.4f)
             .Target(-1.6f, 1.4f).Target(0.9f, -0.4f).Spare(1.9f, -0.4f).Spare(-1.0f)
@@ -33,10 +33,10 @@ public static partial class Catalog
             .Block(-2.9f, -0.6f, -1.6f).Block(0.6f, 2.9f, -1.6f).Target(0f).Spare(-1.0f, -1.6f).Spare(1.0f, -1.6f)
             .HintAt(0f)
             .EndingRunOff().LoseFlee().Sound("endingRunOff", lose: "endingFlee"));
-        add.Add(new LevelBuilder(9, "Patrol").Teaches("two walkers with spares in their way")
+        add.Add(new LevelBuilder(9, "Patrol").Teaches("two walkers, each turning back beside a spare")
             .Block(-2.9f, 2.9f, 0.8f, 0.2f)
-            .Target(-2.2f, 0.8f, new Walk(-2.2f, 2.2f, 1.0f)).Target(2.2f, Floor, new Walk(2.2f, -2.2f, 1.3f))
-            .Spare(1.2f, 0.8f).Spare(0.6f).Hint(-2.0f, 0.8f + Chest).Hint(1.9f, Floor + Chest));
+            .Target(-2.2f, 0.8f, new Walk(-2.2f, 0.9f, 1.0f)).Target(2.2f, Floor, new Walk(2.2f, -0.9f, 1.3f))
+            .Spare(1.8f, 0.8f).Spare(-1.8f).Hint(-2.0f, 0.8f + Chest).Hint(1.9f, Floor + Chest));
         add.Add(new LevelBuilder(10, "Crowd").Teaches("three to punch between three to spare")
             .Block(-2.9f, -0.2f, 0.9f).Target(-2.2f, 0.9f).Spare(-1.45f, 0.9f).Target(-0.8f, 0.9f)
             .Spare(0.2f).Target(0.9f).Spare(1.7f)

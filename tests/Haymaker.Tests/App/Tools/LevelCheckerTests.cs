@@ -132,6 +132,92 @@ public sealed class LevelCheckerTests
         Assert.Matches(@"^level 1: Balloon at \(-0\.\d\d, 0\.00\): still moves at 0\.40 m/s after 3 s$", Assert.Single(problems));
     }
 
+    [Theory]
+    // Side by side a body's width apart they only brush; closer, one is drawn inside the other.
+    [InlineData(0.6f, null)]
+    [InlineData(0.45f, null)]
+    [InlineData(0.2f, "level 1: Stickman/Figure at (0.00, -2.50): stands inside Stickman/Figure at (0.20, -2.50) as placed (0.30 m across, 1.30 m up)")]
+    public void FiguresStandingInsideEachOtherAreReported(float apart, string? expected)
+    {
+        List<string> problems = Check(Fair().Stickman(apart, lose: true));
+
+        Assert.Equal(expected is null ? [] : [expected], problems.Where(p => p.Contains("inside", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    // A walker's way from -2 to 2 runs through a figure standing on the same floor; one up on a ledge is out of it.
+    [InlineData(LevelFixture.Floor, "level 1: Stickman/Figure at (-2.00, -2.50): walks through Stickman/Figure at (1.00, -2.50) (0.50 m across, 1.30 m up)")]
+    [InlineData(0.5f, null)]
+    public void AWalkerWhoseWayRunsThroughAFigureIsReported(float spareY, string? expected)
+    {
+        const string Walk = """, "components": [{ "type": "MoveStickMan", "startPoint": "#wa", "targetPoint": "#wb", "speed": 1, "isLoop": true, "_stickman": "#s1/stickman" }]""";
+        LevelFixture fixture = new LevelFixture().Stickman(0.9f, y: 0.5f, win: true).Hint(0f, 0f)
+            .Object("""{ "name": "WalkA", "id": "wa", "position": [-2, -2.5] }""").Object("""{ "name": "WalkB", "id": "wb", "position": [2, -2.5] }""")
+            .Stickman(-2f, win: true, extra: Walk).Stickman(1f, lose: true, y: spareY)
+            .Object("""{ "name": "Ledge", "layer": 1, "position": [1, 0], "components": [{ "type": "BoxCollider2D", "Size": [2, 1] }] }""");
+
+        List<string> problems = Check(fixture);
+
+        Assert.DoesNotContain(problems, p => p.Contains("template", StringComparison.Ordinal));
+        Assert.Equal(expected is null ? [] : [expected], problems.Where(p => p.Contains("walks", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    // A sign over a figure's head is drawn on him; a crate half into his body too; beside him, neither is.
+    [InlineData("""{ "template": "Prefabs/Movers/PulseSign", "position": [0, -1.3] }""", "PulseSign at (0.00, -1.30)")]
+    [InlineData("""{ "template": "Prefabs/Movers/PulseSign", "position": [0, 0.3] }""", null)]
+    [InlineData("""{ "template": "Prefabs/Props/Crate", "position": [0.4, -2.5] }""", "Crate at (0.40, -2.50)")]
+    [InlineData("""{ "template": "Prefabs/Props/Crate", "position": [1.2, -2.5] }""", null)]
+    public void AFigureDrawnInsideAPropIsReported(string prop, string? inside)
+    {
+        List<string> problems = Check(Fair().Object(prop));
+
+        Assert.DoesNotContain(problems, p => p.Contains("template", StringComparison.Ordinal));
+        string? found = problems.SingleOrDefault(p => p.Contains("stands inside", StringComparison.Ordinal));
+        if (inside is null)
+        {
+            Assert.Null(found);
+        }
+        else
+        {
+            Assert.StartsWith($"level 1: Stickman/Figure at (0.00, -2.50): stands inside {inside} as placed (", found, StringComparison.Ordinal);
+        }
+    }
+
+    [Theory]
+    // 0.15 m is 29 px of the view, 14 px of the default window; a long thin plank reads by its length.
+    [InlineData(0.15f, 0.15f, true)]
+    [InlineData(0.3f, 0.3f, false)]
+    [InlineData(1.2f, 0.12f, false)]
+    public void APieceTooSmallToReadIsReported(float width, float height, bool small)
+    {
+        string piece = $$"""{ "name": "Pebble", "position": [-1.5, 0], "components": [{ "type": "ShapeRenderer", "Kind": "Box", "Size": [{{F(width)}}, {{F(height)}}] }] }""";
+
+        List<string> problems = Check(Fair().Object(piece));
+
+        Assert.DoesNotContain(problems, p => p.Contains("template", StringComparison.Ordinal));
+        Assert.Equal(small, problems.Any(p => p.StartsWith("level 1: Pebble at (-1.50, 0.00): is drawn ", StringComparison.Ordinal) && p.EndsWith("under the 40 px a player can read at the default window size", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    // Far from its laser, the switch shows the link by its cable; a bare switch shows none, unless it sits by the laser.
+    [InlineData(true, 2f, 1.5f, null)]
+    [InlineData(false, 2f, 1.5f, "LaserSwitch at (2.00, 1.50): has no drawn link to Laser at (-2.20, 1.50) that it works as placed")]
+    [InlineData(false, -2.2f, 2.0f, null)]
+    public void ASwitchWithNoDrawnLinkToItsLaserIsReported(bool prefab, float x, float y, string? expected)
+    {
+        const string Laser = """{ "name": "Laser", "template": "Prefabs/Traps/Laser", "id": "z0", "position": [-2.2, 1.5] }""";
+        const string Works = """ "lazerOnObject": ["#z0"], "stickMan": "#s0/figure", "isOn": true """;
+        string control = prefab
+            ? $$"""{ "template": "Prefabs/Traps/LaserSwitch", "position": [{{F(x)}}, {{F(y)}}], "with": { "switch": { {{Works}} } } }"""
+            : $$"""{ "name": "LaserSwitch", "layer": 7, "position": [{{F(x)}}, {{F(y)}}], "components": [{ "type": "SwitchLazer", {{Works}} }, { "type": "BoxCollider2D", "IsTrigger": true, "Size": [0.42, 0.58] }, { "type": "LaserSwitchRenderer" }] }""";
+
+        List<string> problems = Check(Fair().Object(Laser).Object(control));
+
+        Assert.DoesNotContain(problems, p => p.Contains("template", StringComparison.Ordinal));
+        Assert.Equal(expected is null ? [] : ["level 1: " + expected], problems.Where(p => p.Contains("drawn link", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void AMissingLevelFileIsAProblem()
     {
@@ -140,4 +226,6 @@ public sealed class LevelCheckerTests
 
         Assert.Equal(["level 99: Levels/Level_99.json: no such level file"], new LevelChecker(content.Root).Check(99).Select(p => p.ToString()));
     }
+
+    private static string F(float v) => v.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
