@@ -21,10 +21,10 @@ public static partial class Catalog
             .Cannon(-1.6f, 0.8f, -0.9f, Floor + 0.1f).Block(-2.9f, -0.8f, 0.8f)
             .Hint(-2.2f, 0.8f + Chest).Hint(1.8f, Floor + Chest));
         add.Add(new LevelBuilder(84, "Pendulum").Teaches("swing the ball past the vase")
-            .Rope(0.4f, 3.0f).Vase(1.3f, Floor).Crate(1.9f, Floor, 0.5f, 0.5f).Target(-0.8f).Target(-1.5f).Target(2.2f).Spare(-2.4f, 1.0f).Block(-2.9f, -1.9f, 1.0f)
+            .Rope(0.4f, 3.0f).Vase(1.3f, Floor).Crate(1.72f, Floor, 0.4f, 0.5f).Target(-0.8f).Target(-1.5f).Target(2.2f).Spare(-2.4f, 1.0f).Block(-2.9f, -1.9f, 1.0f)
             .Hint(0.4f, -1.2f).HintAt(2.2f));
         add.Add(new LevelBuilder(85, "Let it sleep").Teaches("the cat sleeps beside him: blast him instead of punching")
-            .Block(0.8f, 1.75f, -2.3f, -2.8f).Cat(1.3f, -2.3f).Target(2.05f)
+            .Block(0.8f, 1.85f, -2.3f, -2.8f).Cat(1.5f, -2.3f).Target(2.12f)
             .Block(1.6f, 2.9f, -0.9f, -1.2f).Bomb(2.3f, -0.6f)
             .Target(-2.3f, 1.2f).Block(-2.9f, -1.7f, 1.2f).Spare(-0.8f)
             .Hint(2.3f, -0.6f).HintAt(-2.3f, 1.2f));
@@ -59,10 +59,10 @@ public static partial class Catalog
             .Bomb(-0.5f, 1.5f).Spare(2.0f, 1.0f).Block(1.5f, 2.5f, 1.0f)
             .Hint(-1.6f, Floor + Chest).Hint(-0.5f, 1.5f));
         add.Add(new LevelBuilder(92, "Bomb relay").Teaches("one blast, then another for the caged one")
-            .Bomb(-1.7f, Floor + 0.3f).Bomb(0.3f, -0.9f).Block(-0.3f, 0.9f, -1.2f, -1.5f).Bomb(1.9f, 1.0f).Block(1.3f, 2.9f, 0.7f)
+            .Bomb(-1.7f, Floor + 0.3f).Bomb(0.3f, -0.9f).Block(-0.3f, 0.9f, -1.2f, -1.5f).Bomb(1.6f, 1.0f).Block(1.2f, 2.9f, 0.7f)
             .Target(-2.4f).Target(-0.9f).Target(0.9f).Target(2.4f, 0.7f, out string a92).WoodCage(2.05f, 2.75f, 0.7f, a92)
             .Spare(-0.3f, 1.8f).Block(-0.9f, 0.3f, 1.8f)
-            .Hint(-1.7f, Floor + 0.3f).Hint(1.9f, 1.0f));
+            .Hint(-1.7f, Floor + 0.3f).Hint(1.6f, 1.0f));
         add.Add(new LevelBuilder(93, "Swing and switch").Teaches("beam off, ball swings")
             .Rope(-0.8f, 3.2f).Target(0.2f, Floor, out string t93).Target(0.8f).Laser(-0.3f, Floor + 1.6f, 1.0f, 0f, out string z93)
             .Block(1.8f, 2.9f, -0.5f).Switch(2.35f, -0.2f, t93, [z93]).Spare(-2.2f)
@@ -77,17 +77,18 @@ public static partial class Catalog
             .Bomb(1.4f, 0.1f).Block(0.9f, 1.9f, -0.2f, -0.5f).Spare(2.45f).Spare(0.0f, 1.2f).Block(-0.5f, 0.5f, 1.2f)
             .Hint(-1.6f, Floor + 0.6f).Hint(-1.6f, Floor + Chest).Hint(1.4f, 0.1f));
         add.Add(new LevelBuilder(96, "Orbit and bomb").Teaches("time the orbiter into the blast")
-            .Orbiter(0.8f, Floor, win: true, radius: 1.1f).Bomb(0.8f, 1.0f).Block(0.3f, 1.3f, 0.7f).Spare(-2.2f).Target(-1.3f)
-            .Hint(0.8f, 1.0f).HintAt(-1.3f));
+            .Orbiter(0.8f, Floor, win: true, radius: 1.1f).Bomb(-0.6f, Floor + 0.3f)
+            .Target(-2.2f, Floor, out string t96).WoodCage(-2.6f, -1.8f, Floor, t96).Spare(2.45f)
+            .Hint(-0.6f, Floor + 0.3f).HintAt(0.8f));
         add.Add(new LevelBuilder(97, "Last stand").Teaches("a cannon guards a shielded target")
             .Cannon(1.6f, 1.0f, -1.0f, Floor + 0.7f, flip: true).Block(0.8f, 2.9f, 1.0f).Target(-1.0f, Floor, out string t97)
             .Laser(-1.5f, Floor + 1.6f, 1.0f, 0f, out string z97).Block(-2.9f, -1.9f, -0.3f).Switch(-2.4f, 0.0f, t97, [z97]).Spare(0.3f).Vase(-2.2f, Floor)
             .Hint(2.2f, 1.0f + Chest).Hint(-2.4f, 0.0f));
         add.Add(new LevelBuilder(98, "Rope trick").Teaches("blast the caged holder: his weight drops into the other cage")
-            .Block(-2.9f, -1.4f, 2.0f).Target(-2.3f, 2.0f, out string h98).WoodCage(-2.7f, -1.9f, 2.0f, h98).Bomb(-1.7f, 2.3f)
+            .Block(-2.9f, -1.4f, 2.0f).Target(-2.3f, 2.0f, out string h98).WoodCage(-2.7f, -1.9f, 2.0f, h98).Bomb(-1.6f, 3.3f).Block(-1.9f, -1.3f, 3.0f, 2.8f)
             .HeldRope(-0.6f, 3.6f, h98).Target(-0.6f, Floor, out string a98).WoodCage(-1.0f, -0.2f, Floor, a98).Spare(1.0f)
             .Bomb(2.0f, Floor + 0.3f).Target(2.5f)
-            .Hint(-1.7f, 2.3f).Hint(2.0f, Floor + 0.3f));
+            .Hint(-1.6f, 3.3f).Hint(2.0f, Floor + 0.3f));
         add.Add(new LevelBuilder(99, "Everything").Teaches("lever, switch, snowball")
             .Spikes(1.4f, 2.8f, Floor, out string s99).Spare(-2.3f, Floor, new Walk(-2.3f, 2.3f, 0.5f)).Lever(-2.2f, 1.4f, [], [s99]).Block(-2.9f, -1.5f, 1.4f)
             .SnowBall(0.4f, 1.0f).Block(-0.4f, 1.2f, 1.0f).Target(2.0f, 1.6f, out string t99).Block(1.5f, 2.5f, 1.6f)

@@ -7,8 +7,7 @@ public static partial class Catalog
     /// <summary>71–80: stickmen that move on their own: carousels, circling posts; cages to open on the way.</summary>
     private static void Movers(List<LevelBuilder> add)
     {
-        // Deliberate direct level: the carousel's first level; catching each rider as he swings out is the lesson.
-        add.Add(new LevelBuilder(71, "Carousel").Teaches("two ride the turntable: punch when one swings out")
+        add.Add(new LevelBuilder(71, "Carousel").Teaches("two ride the turntable: punch when one swings out").DirectOnPurpose("the carousel's first level: catching each rider as he swings out is the lesson")
             .Carousel(0f, Floor, win0: true, win1: true)
             .HintAt(1.2f).HintAt(-1.2f));
         add.Add(new LevelBuilder(72, "Merry-go-round").Teaches("one rider to spare, and a cage for the ball")
@@ -19,8 +18,7 @@ public static partial class Catalog
             .Block(-1.9f, 1.9f, 0.6f).Carousel(0f, 0.6f, win0: true, win1: false, a: 1.4f, speed: 2f)
             .Bomb(-2.4f, -1.2f).Target(-1.6f, Floor, out string a73).WoodCage(-2.0f, -1.2f, Floor, a73).Spare(2.2f)
             .HintAt(1.4f, 0.6f).Hint(-2.4f, -1.2f));
-        // Deliberate direct level: the circling post's first level; timing the punch to his path is the lesson.
-        add.Add(new LevelBuilder(74, "Round the post").Teaches("he circles the post")
+        add.Add(new LevelBuilder(74, "Round the post").Teaches("he circles the post").DirectOnPurpose("the circling post's first level: timing the punch to his path is the lesson")
             .Orbiter(0.4f, Floor, win: true, radius: 1.2f).Spare(-2.0f)
             .HintAt(1.6f));
         add.Add(new LevelBuilder(75, "Two posts").Teaches("two circling, one to spare; the pulsing sign shows the key")
@@ -30,19 +28,20 @@ public static partial class Catalog
             .Hint(2.3f, 2.35f).HintAt(0f, 1.0f).HintAt(-0.4f));
         add.Add(new LevelBuilder(76, "Carousel bomb").Teaches("a bomb beside the turntable bursts the cage, not the ride")
             .Carousel(0.9f, Floor, win0: true, win1: false, a: 1.0f)
-            .Bomb(-1.9f, 1.2f).Target(-2.3f, 0.2f, out string a76).WoodCage(-2.7f, -1.9f, 0.2f, a76).Block(-2.9f, -1.3f, 0.2f)
+            .Bomb(-1.45f, 0.5f).Target(-2.3f, 0.2f, out string a76).WoodCage(-2.7f, -1.9f, 0.2f, a76).Block(-2.9f, -1.3f, 0.2f)
             .Spare(-0.7f)
-            .Hint(-1.9f, 1.2f).HintAt(1.9f));
+            .Hint(-1.45f, 0.5f).HintAt(1.9f));
         add.Add(new LevelBuilder(77, "Look here").Teaches("the pulsing sign points at the switch beside its laser")
             .Target(1.5f, Floor, out string t77).Laser(1.0f, Floor + 1.6f, 0.85f, 0f, out string z77)
             .Block(1.9f, 2.9f, -0.4f).Switch(2.3f, -0.1f, t77, [z77]).Sign(2.3f, 0.9f, 180f)
             .Carousel(-0.9f, Floor, win0: false, win1: true, a: 0.9f)
             .Hint(2.3f, -0.1f).HintAt(1.5f).HintAt(-1.8f));
         add.Add(new LevelBuilder(78, "Ride and drop").Teaches("a held weight over a cage beside a carousel")
-            .Block(1.4f, 2.9f, 2.0f).Target(2.2f, 2.0f, out string h78).HeldRope(1.0f, 3.2f, h78)
+            .Block(1.4f, 2.9f, 2.0f).Target(2.2f, 2.0f, out string h78).WoodCage(1.8f, 2.6f, 2.0f, out string c78, h78).HeldRope(1.0f, 3.2f, h78)
+            .Block(-2.9f, -2.0f, 0.4f).Button(-2.45f, 0.4f, c78)
             .Target(1.0f, Floor, out string a78).WoodCage(0.6f, 1.4f, Floor, a78).Spare(2.2f)
             .Carousel(-1.3f, Floor, win0: true, win1: false, a: 0.9f)
-            .HintAt(2.2f, 2.0f).HintAt(-0.4f));
+            .Hint(-2.45f, 0.55f).HintAt(2.2f, 2.0f).HintAt(-0.4f));
         add.Add(new LevelBuilder(79, "Round and round").Teaches("an orbiter up high, a carousel, a caged one to open")
             .Orbiter(-1.2f, 0.8f, win: true, radius: 0.8f).Block(-2.9f, 0.1f, 0.8f)
             .Carousel(0.9f, Floor, win0: false, win1: true, a: 1.0f)

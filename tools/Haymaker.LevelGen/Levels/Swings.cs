@@ -25,9 +25,7 @@ public static partial class Catalog
             .Target(2.3f, Floor, out string b54).WoodCage(1.9f, 2.7f, Floor, b54)
             .Spare(0f, -0.4f).Block(-0.45f, 0.45f, -0.4f)
             .Hint(-1.2f, -1.9f).Hint(1.2f, -1.9f));
-        // Deliberate direct level: the held weight's first level; its holder is the one the fist can reach, and
-        // knocking him is the lesson: the drop does the rest.
-        add.Add(new LevelBuilder(55, "Hold on").Teaches("he holds the weight: knock him and it drops into the cage")
+        add.Add(new LevelBuilder(55, "Hold on").Teaches("he holds the weight: knock him and it drops into the cage").DirectOnPurpose("the held weight's first level: its holder is the one in reach, and knocking him is the lesson; the drop does the rest")
             .Block(-2.9f, -1.0f, 1.4f).Target(-1.8f, 1.4f, out string h55).HeldRope(-0.3f, 2.6f, h55)
             .Target(-0.3f, Floor, out string a55).WoodCage(-0.7f, 0.1f, Floor, a55).Spare(1.5f)
             .HintAt(-1.8f, 1.4f));
@@ -41,7 +39,7 @@ public static partial class Catalog
             .Block(0.4f, 2.9f, 0.8f).Water(2.0f, 2.8f, 0.8f, 0.4f).Spare(0.7f, 0.8f, new Walk(0.7f, 2.6f, 0.25f, Loop: false))
             .Hint(-1.0f, -1.9f));
         add.Add(new LevelBuilder(58, "Pond").Teaches("stop the walker before the pond, and swing for the cage")
-            .Water(0.4f, 1.3f, Floor).Target(-2.3f, Floor, new Walk(-2.3f, 2.3f, 0.45f))
+            .Water(0.4f, 1.3f, Floor).Target(-2.3f, Floor, new Walk(-2.3f, 1.0f, 0.45f))
             .Rope(1.5f, 1.95f).Target(2.35f, Floor, out string a58).WoodCage(2.0f, 2.7f, Floor, a58)
             .Spare(-0.9f, 0.6f).Block(-1.4f, -0.4f, 0.6f)
             .Hint(-1.8f, Floor + Chest).Hint(1.5f, -1.9f));
@@ -61,18 +59,14 @@ public static partial class Catalog
     /// <summary>61–70: cannons and their gunners, a stickman shot from a cannon, bouncy edges.</summary>
     private static void Cannons(List<LevelBuilder> add)
     {
-        // Deliberate direct level: the cannon's first level; knocking its gunner before the walker reaches the line
-        // of fire is the lesson.
-        add.Add(new LevelBuilder(61, "Cannon").Teaches("knock the gunner before the spare walks into the eggs")
+        add.Add(new LevelBuilder(61, "Cannon").Teaches("knock the gunner before the spare walks into the eggs").DirectOnPurpose("the cannon's first level: knocking its gunner before the walker reaches the line of fire is the lesson")
             .Cannon(-1.6f, 0.4f, 1.0f, Floor + 0.1f).Block(-2.9f, -0.8f, 0.4f)
             .Spare(2.5f, Floor, new Walk(2.5f, -0.5f, 0.35f))
             .Hint(-2.4f, 0.4f + Chest));
         add.Add(new LevelBuilder(62, "Smash it").Teaches("his gunner is to spare: smash the cannon, its pieces burst the cage")
             .SpareCannon(0.7f, Floor, 2.6f, 2.0f).Target(2.3f, Floor, out string a62).WoodCage(1.95f, 2.65f, Floor, a62)
             .Hint(0.9f, Floor + 0.4f));
-        // Deliberate direct level: the loaded cannon's first level; the man inside is the one to touch, and his
-        // flight bursts the cage.
-        add.Add(new LevelBuilder(63, "Human cannonball").Teaches("touch the loaded cannon: he flies into the cage")
+        add.Add(new LevelBuilder(63, "Human cannonball").Teaches("touch the loaded cannon: he flies into the cage").DirectOnPurpose("the loaded cannon's first level: touching it is the lesson; his flight bursts the cage")
             .ShootCannon(-1.6f, Floor, 1.6f, -1.8f).Target(1.8f, Floor, out string a63).WoodCage(1.4f, 2.2f, Floor, a63).Spare(0.0f, 0.6f).Block(-0.5f, 0.5f, 0.6f)
             .Hint(-1.6f, Floor + 0.4f));
         add.Add(new LevelBuilder(64, "Over the wall").Teaches("fire him over the wall into the cage; the button opens the other")
@@ -83,11 +77,11 @@ public static partial class Catalog
             .Borders().Boulder(1.7f, 1.2f).Block(1.2f, 2.2f, 1.2f)
             .Target(-2.3f, Floor, out string a65).WoodCage(-2.7f, -1.9f, Floor, a65).Spare(0.0f)
             .Hint(1.8f, 1.6f));
-        add.Add(new LevelBuilder(66, "Two cannons").Teaches("one cannon aims at a caged spare: blast that one, fire the other")
+        add.Add(new LevelBuilder(66, "Two cages").Teaches("fire him into one cage; the button opens the other")
             .ShootCannon(-1.9f, Floor, 2.0f, -1.9f).Target(1.8f, Floor, out string a66).Target(2.4f, Floor, out string b66).WoodCage(1.45f, 2.75f, Floor, a66, b66)
-            .ShootCannon(1.0f, -0.2f, -2.2f, 1.6f, flip: true).Block(0.4f, 1.7f, -0.2f).Bomb(0.1f, 0.6f).Block(-0.3f, 0.5f, 0.3f, 0.0f)
-            .Spare(-2.2f, 0.8f, out string s66).WoodCage(-2.6f, -1.8f, 0.8f, s66).Block(-2.9f, -1.4f, 0.8f)
-            .Hint(-1.9f, Floor + 0.4f).Hint(0.1f, 0.6f));
+            .Target(-2.2f, 0.8f, out string c66).WoodCage(-2.6f, -1.8f, 0.8f, out string k66, c66).Block(-2.9f, -1.4f, 0.8f)
+            .Block(0.4f, 1.6f, -0.2f).Button(1.0f, -0.2f, k66).Spare(0.2f, 1.4f).Block(-0.3f, 0.7f, 1.4f)
+            .Hint(-1.9f, Floor + 0.4f).Hint(1.0f, -0.05f).HintAt(-2.2f, 0.8f));
         add.Add(new LevelBuilder(67, "Bank shot").Teaches("the bouncy edge sends a fired stickman down into the cage")
             .Borders().ShootCannon(-1.4f, Floor, 2.7f, 2.6f).Target(2.2f, 0.4f, out string a67).WoodCage(1.8f, 2.6f, 0.4f, a67).Block(1.6f, 2.9f, 0.4f)
             .Spare(0.4f).Spare(-2.4f)
@@ -97,9 +91,10 @@ public static partial class Catalog
             .Target(-2.4f, 0.4f, out string a68).WoodCage(-2.8f, -2.0f, 0.4f, a68).Block(-2.9f, -2.0f, 0.4f)
             .Target(0.9f).Spare(2.3f, 1.0f).Block(1.8f, 2.9f, 1.0f).Target(-0.3f, Floor, out string b68).WoodCage(-0.7f, 0.1f, Floor, b68)
             .Hint(-1.5f, 0.7f).HintAt(0.9f));
-        add.Add(new LevelBuilder(69, "Fire at will").Teaches("a spare's cannon, a bomb in reach, a vase in the way")
+        add.Add(new LevelBuilder(69, "Fire at will").Teaches("a spare's cannon to smash, a bomb in reach, a vase in the way")
             .SpareCannon(1.7f, 0.8f, -0.4f, 4.0f, flip: true).Block(0.8f, 2.9f, 0.8f)
-            .Bomb(-1.5f, Floor + 0.3f).Target(-2.2f, Floor, out string a69).WoodCage(-2.6f, -1.8f, Floor, a69).Target(-0.8f).Vase(-0.3f, Floor)
+            .Bomb(-1.5f, Floor + 0.3f).Target(-2.4f, -1.0f, out string a69).WoodCage(-2.75f, -2.05f, -1.0f, a69).Block(-2.9f, -1.9f, -1.0f)
+            .Target(-0.8f).Vase(-0.3f, Floor)
             .Target(1.6f, Floor, out string b69).WoodCage(1.2f, 2.0f, Floor, b69)
             .Hint(-1.5f, Floor + 0.3f).Hint(1.6f, 1.2f));
         add.Add(new LevelBuilder(70, "Cannon snow").Teaches("fire the loaded one into the cage, free the frozen one")

@@ -18,6 +18,9 @@ public sealed class EggshellRenderer : Component, IDrawable
 
     public int SortingOrder = 12;
 
+    /// <summary>The splat is flat by nature; drawn this much larger it still reads at the default window size.</summary>
+    public float Scale = 1.3f;
+
     private double _shownAt;
 
     int IDrawable.SortingOrder => SortingOrder;
@@ -32,7 +35,7 @@ public sealed class EggshellRenderer : Component, IDrawable
         {
             return;
         }
-        ObjectCanvas canvas = ObjectCanvas.For(list, camera, Transform);
+        ObjectCanvas canvas = ObjectCanvas.For(list, camera, Transform).Then(Matrix3x2.CreateScale(Scale));
         Color edge = TrapColors.Faded(Theme.Outline, fade);
         float o = Theme.WorldOutline;
         canvas.Ellipse(new Vector2(0f, 0.02f), new Vector2(0.2f, 0.05f), TrapColors.Faded(Color.White, fade), o, edge);
