@@ -54,7 +54,7 @@ public sealed class WoodCage : Component, IPunchable, IContactListener2D
             _layers.Add(stickman?.SceneObject.Layer ?? 0);
             if (stickman is not null)
             {
-                stickman.SceneObject.Layer = CagedLayer;
+                SetLayer(stickman, CagedLayer);
             }
         }
     }
@@ -140,8 +140,18 @@ public sealed class WoodCage : Component, IPunchable, IContactListener2D
         {
             if (_inside[i] is { IsAlive: true } stickman)
             {
-                stickman.SceneObject.Layer = _layers[i];
+                SetLayer(stickman, _layers[i]);
             }
+        }
+    }
+
+    /// <summary>A figure's collider has no body of its own, so the physics world is told to build it again on its new layer.</summary>
+    private static void SetLayer(Stickman stickman, int layer)
+    {
+        stickman.SceneObject.Layer = layer;
+        if (stickman.GetComponent<Collider2D>() is { } collider)
+        {
+            collider.Rebuild();
         }
     }
 }
