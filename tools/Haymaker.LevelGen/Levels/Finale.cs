@@ -89,18 +89,20 @@ public static partial class Catalog
             .HeldRope(-0.6f, 3.6f, h98).Target(-0.6f, Floor, out string a98).WoodCage(-1.0f, -0.2f, Floor, a98).Spare(1.0f)
             .Bomb(2.0f, Floor + 0.3f).Target(2.5f)
             .Hint(-1.6f, 3.3f).Hint(2.0f, Floor + 0.3f));
-        add.Add(new LevelBuilder(99, "Everything").Teaches("lever, switch, snowball")
+        add.Add(new LevelBuilder(99, "Everything").Teaches("the lever before the walker reaches the spikes, the switch beside its laser, then him")
             .Spikes(1.4f, 2.8f, Floor, out string s99).Spare(-2.3f, Floor, new Walk(-2.3f, 2.3f, 0.5f)).Lever(-2.2f, 1.4f, [], [s99]).Block(-2.9f, -1.5f, 1.4f)
-            .SnowBall(0.4f, 1.0f).Block(-0.4f, 1.2f, 1.0f).Target(2.0f, 1.6f, out string t99).Block(1.5f, 2.5f, 1.6f)
+            .Target(0.4f, 1.0f).Block(-0.4f, 1.2f, 1.0f).Target(2.0f, 1.6f, out string t99).Block(1.5f, 2.5f, 1.6f)
             .Laser(1.5f, 3.1f, 0.8f, 0f, out string z99).Block(2.35f, 2.9f, 3.0f, 2.4f).Switch(2.55f, 3.3f, t99, [z99])
-            .Hint(-2.2f, 1.7f).Hint(2.55f, 3.3f).Hint(0.4f, 1.6f));
-        add.Add(new LevelBuilder(100, "Grand finale").Teaches("a dog between holders, a caged pair, a held weight")
-            .Target(-2.3f, 1.4f, out string g0).Target(-0.8f, 1.4f, out string g1).Block(-2.9f, -0.2f, 1.4f).DogBetween(g0, -2.3f, g1, -0.8f, 1.4f)
-            .Bomb(-1.3f, 1.7f)
+            .Hint(-2.2f, 1.7f).Hint(2.55f, 3.3f).HintAt(2.0f, 1.6f));
+        add.Add(new LevelBuilder(100, "Grand finale").Teaches("a bomb for the dog's holders, the ball for the caged holder, the lever for the walker")
+            .Block(-2.9f, -0.6f, 1.6f).Target(-2.4f, 1.6f, out string g0).Target(-0.8f, 1.6f, out string g1).DogBetween(g0, -2.4f, g1, -0.8f, 1.6f, reach: 0.6f)
+            .Bomb(-1.6f, 1.9f)
             .Block(1.4f, 2.9f, -0.2f).Target(2.2f, -0.2f, out string h100).WoodCage(1.85f, 2.55f, -0.2f, h100)
             .Rope(1.1f, 4.15f).HeldRope(0.3f, 3.0f, h100)
             .Target(0.0f, Floor, out string a100).Target(0.6f, Floor, out string b100).WoodCage(-0.35f, 0.95f, Floor, a100, b100)
-            .Spare(-1.8f).Spare(2.2f)
-            .Hint(-1.3f, 1.7f).Hint(1.1f, 0.3f));
+            .Spikes(-1.5f, -1.0f, Floor, out string s100).Spare(-2.4f, Floor, out string w100, new Walk(-2.4f, -0.9f, 0.2f, Loop: false))
+            .Lever(2.3f, Floor, [], [s100])
+            .Hint(2.3f, Floor + 0.3f).Hint(-1.6f, 1.9f).Hint(1.1f, 0.3f)
+            .EndingWave(w100).EndingCheer(w100).Sound("endingCheer", lose: "endingFlee"));
     }
 }
