@@ -29,8 +29,9 @@ public static partial class Catalog
         add.Add(new LevelBuilder(76, "Carousel bomb").Teaches("a bomb beside the turntable bursts the cage, not the ride")
             .Carousel(0.9f, Floor, win0: true, win1: false, a: 1.0f)
             .Bomb(-1.45f, 0.5f).Target(-2.3f, 0.2f, out string a76).WoodCage(-2.7f, -1.9f, 0.2f, a76).Block(-2.9f, -1.3f, 0.2f)
-            .Spare(-0.7f)
-            .Hint(-1.45f, 0.5f).HintAt(1.9f));
+            .Spare(-0.7f, Floor, out string s76)
+            .Hint(-1.45f, 0.5f).HintAt(1.9f)
+            .EndingRunOff(s76).Sound("endingRunOff"));
         add.Add(new LevelBuilder(77, "Look here").Teaches("the pulsing sign points at the switch beside its laser")
             .Target(1.5f, Floor, out string t77).Laser(1.0f, Floor + 1.6f, 0.85f, 0f, out string z77)
             .Block(1.9f, 2.9f, -0.4f).Switch(2.3f, -0.1f, t77, [z77]).Sign(2.3f, 0.9f, 180f)
@@ -39,7 +40,7 @@ public static partial class Catalog
         add.Add(new LevelBuilder(78, "Ride and drop").Teaches("a held weight over a cage beside a carousel")
             .Block(1.4f, 2.9f, 2.0f).Target(2.2f, 2.0f, out string h78).WoodCage(1.8f, 2.6f, 2.0f, out string c78, h78).HeldRope(1.0f, 3.2f, h78)
             .Block(-2.9f, -2.0f, 0.4f).Button(-2.45f, 0.4f, c78)
-            .Target(1.0f, Floor, out string a78).WoodCage(0.6f, 1.4f, Floor, a78).Spare(2.2f)
+            .Target(1.0f, Floor, out string a78).WoodCage(0.6f, 1.4f, Floor, a78)
             .Carousel(-1.3f, Floor, win0: true, win1: false, a: 0.9f)
             .Hint(-2.45f, 0.55f).HintAt(2.2f, 2.0f).HintAt(-0.4f));
         add.Add(new LevelBuilder(79, "Round and round").Teaches("an orbiter up high, a carousel, a caged one to open")

@@ -8,9 +8,10 @@ public static partial class Catalog
     private static void Swings(List<LevelBuilder> add)
     {
         add.Add(new LevelBuilder(51, "Locked up").Teaches("a wooden cage: the fist cannot reach in; the button opens it")
-            .Target(1.5f, Floor, out string a51).WoodCage(1.1f, 1.9f, Floor, out string c51, a51).Spare(-0.4f)
+            .Target(1.5f, Floor, out string a51).WoodCage(1.1f, 1.9f, Floor, out string c51, a51).Spare(-0.4f, Floor, out string s51)
             .Block(-2.9f, -1.5f, 0.4f).Button(-2.2f, 0.4f, c51)
-            .Hint(-2.2f, 0.55f).HintAt(1.5f));
+            .Hint(-2.2f, 0.55f).HintAt(1.5f)
+            .EndingCheer(s51).Sound("endingCheer"));
         add.Add(new LevelBuilder(52, "Wrecking ball").Teaches("punch the ball on the rope: it smashes the cage")
             .Rope(1.0f, 1.95f).Target(2.2f, Floor, out string a52).WoodCage(1.8f, 2.6f, Floor, a52).Spare(-1.6f)
             .Hint(1.0f, -1.9f));
@@ -36,8 +37,9 @@ public static partial class Catalog
             .Hint(1.1f, 0.0f));
         add.Add(new LevelBuilder(57, "Water").Teaches("a walker who steps in the water is lost: be quick")
             .Rope(-1.0f, 1.95f).Target(-2.2f, Floor, out string a57).WoodCage(-2.6f, -1.8f, Floor, a57)
-            .Block(0.4f, 2.9f, 0.8f).Water(2.0f, 2.8f, 0.8f, 0.4f).Spare(0.7f, 0.8f, new Walk(0.7f, 2.6f, 0.25f, Loop: false))
-            .Hint(-1.0f, -1.9f));
+            .Block(0.4f, 2.9f, 0.8f).Water(2.0f, 2.8f, 0.8f, 0.4f).Spare(0.7f, 0.8f, out string s57, new Walk(0.7f, 2.6f, 0.25f, Loop: false))
+            .Hint(-1.0f, -1.9f)
+            .EndingWave(s57).Sound("endingWave", lose: "endingFlee"));
         add.Add(new LevelBuilder(58, "Pond").Teaches("stop the walker before the pond, and swing for the cage")
             .Water(0.4f, 1.3f, Floor).Target(-2.3f, Floor, new Walk(-2.3f, 1.0f, 0.45f))
             .Rope(1.5f, 1.95f).Target(2.35f, Floor, out string a58).WoodCage(2.0f, 2.7f, Floor, a58)
@@ -61,22 +63,23 @@ public static partial class Catalog
     {
         add.Add(new LevelBuilder(61, "Cannon").Teaches("knock the gunner before the spare walks into the eggs").DirectOnPurpose("the cannon's first level: knocking its gunner before the walker reaches the line of fire is the lesson")
             .Cannon(-1.6f, 0.4f, 1.0f, Floor + 0.1f).Block(-2.9f, -0.8f, 0.4f)
-            .Spare(2.5f, Floor, new Walk(2.5f, -0.5f, 0.35f))
-            .Hint(-2.4f, 0.4f + Chest));
+            .Spare(2.5f, Floor, out string s61, new Walk(2.5f, -0.5f, 0.35f))
+            .Hint(-2.4f, 0.4f + Chest)
+            .EndingCheer(s61).LoseFlee(s61).Sound("endingCheer", lose: "endingFlee"));
         add.Add(new LevelBuilder(62, "Smash it").Teaches("his gunner is to spare: smash the cannon, its pieces burst the cage")
             .SpareCannon(0.7f, Floor, 2.6f, 2.0f).Target(2.3f, Floor, out string a62).WoodCage(1.95f, 2.65f, Floor, a62)
             .Hint(0.9f, Floor + 0.4f));
         add.Add(new LevelBuilder(63, "Human cannonball").Teaches("touch the loaded cannon: he flies into the cage").DirectOnPurpose("the loaded cannon's first level: touching it is the lesson; his flight bursts the cage")
             .ShootCannon(-1.6f, Floor, 1.6f, -1.8f).Target(1.8f, Floor, out string a63).WoodCage(1.4f, 2.2f, Floor, a63).Spare(0.0f, 0.6f).Block(-0.5f, 0.5f, 0.6f)
             .Hint(-1.6f, Floor + 0.4f));
-        add.Add(new LevelBuilder(64, "Over the wall").Teaches("fire him over the wall into the cage; the button opens the other")
-            .ShootCannon(1.8f, Floor, -2.0f, -1.6f, flip: true).Block(-0.3f, 0.3f, 0.2f, Floor).Target(-2.2f, Floor, out string a64).WoodCage(-2.6f, -1.8f, Floor, a64)
-            .Button(0f, 0.2f, "wc1").Target(-2.2f, 1.2f, out string b64).WoodCage(-2.6f, -1.8f, 1.2f, b64).Block(-2.9f, -1.4f, 1.2f).Spare(-1.0f)
-            .Hint(1.8f, Floor + 0.4f).Hint(0f, 0.35f).HintAt(-2.2f, 1.2f));
-        add.Add(new LevelBuilder(65, "Bumpers").Teaches("bouncy edges send the boulder back into the cage")
-            .Borders().Boulder(1.7f, 1.2f).Block(1.2f, 2.2f, 1.2f)
-            .Target(-2.3f, Floor, out string a65).WoodCage(-2.7f, -1.9f, Floor, a65).Spare(0.0f)
-            .Hint(1.8f, 1.6f));
+        add.Add(new LevelBuilder(64, "Over the wall").Teaches("fire him over the wall into the cage; the button on the wall opens the other")
+            .ShootCannon(1.8f, Floor, -2.2f, 1.6f, flip: true).Block(-0.3f, 0.3f, -0.6f, Floor).Target(-2.2f, Floor, out string a64).WoodCage(-2.6f, -1.8f, Floor, a64)
+            .Button(0f, -0.6f, "wc1").Target(2.2f, 1.2f, out string b64).WoodCage(1.8f, 2.6f, 1.2f, b64).Block(1.2f, 2.9f, 1.2f).Spare(-1.0f)
+            .Hint(1.8f, Floor + 0.4f).Hint(0f, -0.45f).HintAt(2.2f, 1.2f));
+        add.Add(new LevelBuilder(65, "Bumpers").Teaches("bouncy edges send the boulder back down into the cage")
+            .Borders().Boulder(1.5f, Floor)
+            .Target(2.32f, Floor, out string a65).WoodCage(1.95f, 2.7f, Floor, a65).Spare(-1.5f)
+            .Hint(1.5f, -2.2f));
         add.Add(new LevelBuilder(66, "Two cages").Teaches("fire him into one cage; the button opens the other")
             .ShootCannon(-1.9f, Floor, 2.0f, -1.9f).Target(1.8f, Floor, out string a66).Target(2.4f, Floor, out string b66).WoodCage(1.45f, 2.75f, Floor, a66, b66)
             .Target(-2.2f, 0.8f, out string c66).WoodCage(-2.6f, -1.8f, 0.8f, out string k66, c66).Block(-2.9f, -1.4f, 0.8f)
@@ -84,8 +87,9 @@ public static partial class Catalog
             .Hint(-1.9f, Floor + 0.4f).Hint(1.0f, -0.05f).HintAt(-2.2f, 0.8f));
         add.Add(new LevelBuilder(67, "Bank shot").Teaches("the bouncy edge sends a fired stickman down into the cage")
             .Borders().ShootCannon(-1.4f, Floor, 2.7f, 2.6f).Target(2.2f, 0.4f, out string a67).WoodCage(1.8f, 2.6f, 0.4f, a67).Block(1.6f, 2.9f, 0.4f)
-            .Spare(0.4f).Spare(-2.4f)
-            .Hint(-1.4f, Floor + 0.4f));
+            .Spare(0.4f).Cage(-2.15f, Floor, out string jail67)
+            .Hint(-1.4f, Floor + 0.4f)
+            .EndingOpenCage(jail67).EndingWave(jail67 + "/man").Sound("endingFreed"));
         add.Add(new LevelBuilder(68, "Bounce bomb").Teaches("bouncy edges and a bomb: blast the cage, not the spare")
             .Borders().Bomb(-1.5f, 0.7f).Block(-2.0f, -1.0f, 0.4f)
             .Target(-2.4f, 0.4f, out string a68).WoodCage(-2.8f, -2.0f, 0.4f, a68).Block(-2.9f, -2.0f, 0.4f)
@@ -98,7 +102,7 @@ public static partial class Catalog
             .Target(1.6f, Floor, out string b69).WoodCage(1.2f, 2.0f, Floor, b69)
             .Hint(-1.5f, Floor + 0.3f).Hint(1.6f, 1.2f));
         add.Add(new LevelBuilder(70, "Cannon snow").Teaches("fire the loaded one into the cage, free the frozen one")
-            .ShootCannon(-1.6f, Floor, 1.6f, 1.0f).Target(1.6f, 0.4f, out string a70).WoodCage(1.2f, 2.0f, 0.4f, a70).Block(1.0f, 2.9f, 0.4f)
+            .ShootCannon(-1.6f, Floor, 1.6f, 1.6f).Target(1.6f, 0.4f, out string a70).WoodCage(1.2f, 2.0f, 0.4f, a70).Block(1.0f, 2.9f, 0.4f)
             .SnowBall(1.9f, Floor).Spare(0.1f)
             .Hint(-1.6f, Floor + 0.4f).Hint(1.9f, Floor + 0.6f));
     }
