@@ -176,7 +176,7 @@ public sealed partial class LevelChecker
 
     /// <summary>
     /// Every laser switch must show what it works: a cable (or its drawing touching the thing) to each laser it
-    /// turns on or off, or to the stickman it guards when it works no laser.
+    /// shows, or to the stickman it guards when it works no laser at all.
     /// </summary>
     private void CheckSwitchLinks(string when)
     {
@@ -193,14 +193,17 @@ public sealed partial class LevelChecker
                 continue;
             }
             var works = new List<SceneObject>();
+            bool lasers = false;
             foreach (SceneObject laser in control.lazerOnObject.Concat(control.lazerOffObject))
             {
+                lasers |= laser is { IsAlive: true };
+                // A laser the switch keeps hidden shows nothing to link to.
                 if (laser is { IsAlive: true } && laser.ActiveInHierarchy)
                 {
                     works.Add(laser);
                 }
             }
-            if (works.Count == 0 && control.stickMan is { IsAlive: true } guarded)
+            if (!lasers && control.stickMan is { IsAlive: true } guarded)
             {
                 works.Add(guarded.SceneObject);
             }

@@ -6,8 +6,9 @@ using Haymaker.Ui;
 namespace Haymaker.Gameplay.Art;
 
 /// <summary>
-/// The aim mark at its object: a ring the size of the punch circle, four ticks across it and a centre dot, white
-/// with a dark outline over a soft shadow. The ticks turn slowly and the mark breathes, so it reads as alive.
+/// The aim mark at its object: a ring the size of the punch circle, four ticks across it and a centre dot, in the
+/// accent red with a broad dark outline over a soft shadow, so it stands out over white and yellow stickmen and over
+/// every backdrop, light or dark. The ticks turn slowly and the mark breathes, so it reads as alive.
 /// </summary>
 public sealed class CrosshairRenderer : Component, IDrawable
 {
@@ -18,9 +19,9 @@ public sealed class CrosshairRenderer : Component, IDrawable
     public float Thickness = 0.05f;
 
     /// <summary>Dark border on each side of every stroke, in metres.</summary>
-    public float Outline = 0.025f;
+    public float Outline = 0.03f;
 
-    public Color Color = Color.White;
+    public Color Color = Theme.Danger;
 
     public Color OutlineColor = Theme.Outline;
 

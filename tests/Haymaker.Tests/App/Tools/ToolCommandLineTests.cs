@@ -15,6 +15,9 @@ public sealed class ToolCommandLineTests
     [InlineData("--levels 1-3", "--levels goes with --contact-sheet")]
     [InlineData("--check-levels --solve 1", "--check-levels and --solve cannot run together")]
     [InlineData("--jobs 2", "Name a tool")]
+    [InlineData("--direct-child", "--direct-child goes with --direct")]
+    [InlineData("--direct 1-120", "--direct: 1-120: levels run from 1 to 100")]
+    [InlineData("--direct 11 --write", "--write goes with --solve")]
     public void BadArgumentsPrintTheProblemAndTheUsageAndEndWithTwo(string args, string problem)
     {
         var output = new StringWriter();
@@ -53,6 +56,15 @@ public sealed class ToolCommandLineTests
     }
 
     [Fact]
+    public void DirectTakesARangeAndTheJobs()
+    {
+        ToolOptions? direct = ToolCommandLine.Parse(["--direct", "11-50", "--jobs", "4"], TextWriter.Null, TextWriter.Null, out int exitCode);
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal(new ToolOptions { Direct = new LevelRange(11, 50), Jobs = 4 }, direct);
+    }
+
+    [Fact]
     public void HelpNamesTheToolsButNotTheWorkersOption()
     {
         var output = new StringWriter();
@@ -62,5 +74,7 @@ public sealed class ToolCommandLineTests
         Assert.Equal(0, exitCode);
         Assert.Contains("--check-levels", output.ToString(), StringComparison.Ordinal);
         Assert.DoesNotContain("--solve-child", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains("--direct", output.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain("--direct-child", output.ToString(), StringComparison.Ordinal);
     }
 }

@@ -18,8 +18,8 @@ public sealed class EggshellRenderer : Component, IDrawable
 
     public int SortingOrder = 12;
 
-    /// <summary>The splat is flat by nature; drawn this much larger it still reads at the default window size.</summary>
-    public float Scale = 1.3f;
+    /// <summary>How much larger than an egg the splat is drawn, so it reads on the ground at the default window size.</summary>
+    public float Scale = 1.35f;
 
     private double _shownAt;
 
@@ -37,22 +37,23 @@ public sealed class EggshellRenderer : Component, IDrawable
         }
         ObjectCanvas canvas = ObjectCanvas.For(list, camera, Transform).Then(Matrix3x2.CreateScale(Scale));
         Color edge = TrapColors.Faded(Theme.Outline, fade);
-        float o = Theme.WorldOutline;
+        // Outlines keep the world's width however large the splat is drawn.
+        float o = Theme.WorldOutline / MathF.Max(Scale, 0.01f);
         canvas.Ellipse(new Vector2(0f, 0.02f), new Vector2(0.2f, 0.05f), TrapColors.Faded(Color.White, fade), o, edge);
         canvas.Ellipse(new Vector2(0.02f, 0.035f), new Vector2(0.065f, 0.04f), TrapColors.Faded(TrapColors.Yolk, fade), o * 0.8f, edge);
-        Half(canvas.Then(Matrix3x2.CreateRotation(0.5f) * Matrix3x2.CreateTranslation(-0.2f, 0.07f)), fade, edge);
-        Half(canvas.Then(Matrix3x2.CreateRotation(-0.35f) * Matrix3x2.CreateTranslation(0.21f, 0.06f)), fade, edge);
+        Half(canvas.Then(Matrix3x2.CreateRotation(0.5f) * Matrix3x2.CreateTranslation(-0.2f, 0.07f)), fade, edge, o);
+        Half(canvas.Then(Matrix3x2.CreateRotation(-0.35f) * Matrix3x2.CreateTranslation(0.21f, 0.06f)), fade, edge, o);
     }
 
     /// <summary>A cup of shell, open side up, with a jagged rim.</summary>
-    private static void Half(ObjectCanvas canvas, float fade, Color edge)
+    private static void Half(ObjectCanvas canvas, float fade, Color edge, float o)
     {
         Color shell = TrapColors.Faded(TrapColors.Egg, fade);
         Span<Vector2> cup = stackalloc Vector2[ShapePoints.MaxRoundPoints];
         int count = ShapePoints.Ellipse(cup, Vector2.Zero, new Vector2(0.075f, 0.07f), 24, MathF.PI);
         // Keep the lower half of the ellipse: points from the left end round the bottom to the right end.
         int half = count / 2 + 1;
-        canvas.Polygon(cup[..half], shell, Theme.WorldOutline, edge);
+        canvas.Polygon(cup[..half], shell, o, edge);
         canvas.Line(new Vector2(-0.07f, 0f), new Vector2(-0.035f, 0.025f), 0.02f, edge);
         canvas.Line(new Vector2(-0.035f, 0.025f), new Vector2(0f, 0f), 0.02f, edge);
         canvas.Line(new Vector2(0f, 0f), new Vector2(0.035f, 0.025f), 0.02f, edge);
