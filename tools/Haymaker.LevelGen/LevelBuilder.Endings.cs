@@ -8,13 +8,26 @@ namespace Haymaker.LevelGen;
 //
 //   .EndingCheer("s1", "s2")        they jump and cheer, one after another (no names: every one to spare)
 //   .EndingWave("s1")               he waves at the player
-//   .EndingRunOff("s1", "s2")       they run off past the nearer side of the view, happily
-//   .EndingOpenCage("cg0")          the cage's door swings open and the one inside hops out (add .EndingWave after)
-//   .LoseFlee("s2")                 after a loss: they flee in fright (no names: every one to spare still standing)
+//   .EndingRunOff("s1", "s2")       they run off past the nearer side of the view, happily; straight along
+//                                   their own height, so the ground under them should reach that edge, clear of
+//                                   spikes and water: .EndingRunOff(Side.Right, "s1") picks the side
+//   .EndingOpenCage("cg0")          the cage's door swings open and the one inside hops 1 m out towards the middle
+//                                   (a shorter hop as a second argument; add .EndingWave("cg0/man") after)
+//   .LoseFlee("s2")                 after a loss: they flee in fright (no names: every one to spare still standing);
+//                                   .LoseFlee(Side.Left, ...) as above
 //   .Sound("endingCheer", lose: "endingFlee")   the level's own sounds, over the win or lose jingle
 //
-// Stickmen are named by the ids that Target and Spare give out (`out string id`), "f0/man" for one inside a prop.
+// Stickmen are named by the ids that Target and Spare give out (`out string id`), "cg0/man" or "f0/man" for one
+// inside a prop. Walkers stop walking when their part comes.
 // Ending sounds: endingCheer, endingRunOff, endingWave, endingFreed, endingFlee (or any clip of the game).
+/// <summary>Where a stickman runs off to: past the nearer side of the view, or the one named.</summary>
+public enum Side
+{
+    Nearer,
+    Left,
+    Right,
+}
+
 public sealed partial class LevelBuilder
 {
     /// <summary>Running speeds, in metres a second: glad to go, and scared away.</summary>
@@ -26,10 +39,11 @@ public sealed partial class LevelBuilder
     private readonly Dictionary<string, ManAt> _men = [];
     private readonly List<JsonObject> _winSteps = [];
     private readonly List<JsonObject> _loseSteps = [];
+    private readonly HashSet<string> _opened = [];
     private string? _winSound, _loseSound;
 
-    /// <summary>A stickman the description placed: his feet (NaN inside a prop or on a mover) and his mark.</summary>
-    private readonly record struct ManAt(float X, float Y, bool Win);
+    /// <summary>A stickman the description placed: his feet (NaN inside a prop or on a mover), his mark, his cage.</summary>
+    private readonly record struct ManAt(float X, float Y, bool Win, string? Cage = null);
 
     /// <summary>The ending's steps in order, for the catalogue ("cheer, wave"; "lose: flee").</summary>
     public string Ending
@@ -51,7 +65,7 @@ public sealed partial class LevelBuilder
 
     public LevelBuilder EndingCheer(params string[] who)
     {
-        string[] men = Named(who, "EndingCheer");
+        string[] men = Named(who, "EndingCheer", caged: true);
         var actions = new List<object>();
         for (int i = 0; i < men.Length; i++)
         {
@@ -63,23 +77,33 @@ public sealed partial class LevelBuilder
     public LevelBuilder EndingWave(string who) =>
         Step(_winSteps, "Wave", 0.4f, [Animate(Known(who, "EndingWave"), "wave", 0f)]);
 
-    /// <summary>The cage's door swings open; the one inside hops out towards the middle of the view and cheers.</summary>
-    public LevelBuilder EndingOpenCage(string cage)
+    /// <summary>
+    /// The cage's door swings open; the one inside hops <paramref name="hop"/> metres out towards the middle of the
+    /// view (clear of his own cage at 1) and cheers.
+    /// </summary>
+    public LevelBuilder EndingOpenCage(string cage, float hop = 1f)
     {
         string man = Known(cage.TrimStart('#') + "/man", "EndingOpenCage");
+        _opened.Add(cage.TrimStart('#'));
         float x = _men[man].X;
-        float dx = float.IsNaN(x) || x <= 0f ? 1.0f : -1.0f;
+        float dx = float.IsNaN(x) || x <= 0f ? hop : -hop;
         return Step(_winSteps, "OpenCage", 0.6f,
         [
             new { type = "StepOpenCage", cage = $"#{cage.TrimStart('#')}/cage" },
-            new { type = "StepMove", target = Figure(man), offset = Vec(dx, 0f), duration = 0.45, hop = 0.45, delay = 0.2 },
+            new { type = "StepMove", target = Figure(man), offset = Vec(dx, 0f), duration = 0.45, hop = 0.3, delay = 0.2 },
             Animate(man, "cheer", 0.2f),
         ]);
     }
 
-    public LevelBuilder EndingRunOff(params string[] who) => Run(_winSteps, "RunOff", "run", RunSpeed, Named(who, "EndingRunOff"));
+    public LevelBuilder EndingRunOff(params string[] who) => EndingRunOff(Side.Nearer, who);
 
-    public LevelBuilder LoseFlee(params string[] who) => Run(_loseSteps, "Flee", "flee", FleeSpeed, Named(who, "LoseFlee"));
+    public LevelBuilder EndingRunOff(Side side, params string[] who) =>
+        Run(_winSteps, "RunOff", "run", RunSpeed, side, Named(who, "EndingRunOff", caged: false));
+
+    public LevelBuilder LoseFlee(params string[] who) => LoseFlee(Side.Nearer, who);
+
+    public LevelBuilder LoseFlee(Side side, params string[] who) =>
+        Run(_loseSteps, "Flee", "flee", FleeSpeed, side, Named(who, "LoseFlee", caged: false, lose: true));
 
     /// <summary>The level's own win sound and, if given, its lose sound; either plays over the game's jingle.</summary>
     public LevelBuilder Sound(string? win, string? lose = null)
@@ -89,14 +113,19 @@ public sealed partial class LevelBuilder
         return this;
     }
 
-    private LevelBuilder Run(List<JsonObject> steps, string name, string animation, float speed, string[] men)
+    private LevelBuilder Run(List<JsonObject> steps, string name, string animation, float speed, Side side, string[] men)
     {
         var actions = new List<object>();
         for (int i = 0; i < men.Length; i++)
         {
             float delay = i * Stagger;
             actions.Add(Animate(men[i], animation, delay));
-            actions.Add(new { type = "StepMove", target = Figure(men[i]), offView = true, speed = Round(speed), delay = Round(delay) });
+            JsonObject move = ToNode(new { type = "StepMove", target = Figure(men[i]), offView = true, speed = Round(speed), delay = Round(delay) }).AsObject();
+            if (side != Side.Nearer)
+            {
+                move["side"] = side == Side.Left ? -1 : 1;
+            }
+            actions.Add(move);
         }
         return Step(steps, name, 0.5f, actions);
     }
@@ -119,16 +148,22 @@ public sealed partial class LevelBuilder
 
     private static string Figure(string man) => $"#{man}/figure";
 
-    /// <summary>The named stickmen, or every one to spare when none is named (standing on their own, not in a prop).</summary>
-    private string[] Named(string[] who, string call)
+    /// <summary>
+    /// The named stickmen, or every one to spare when none is named; those still behind bars only where
+    /// <paramref name="caged"/> allows (a cheer, not a run), and after a win's EndingOpenCage they are free.
+    /// </summary>
+    private string[] Named(string[] who, string call, bool caged = true, bool lose = false)
     {
         if (who.Length > 0)
         {
             return [.. who.Select(w => Known(w, call))];
         }
-        string[] spares = [.. _men.Where(m => !m.Value.Win).Select(m => m.Key)];
+        string[] spares = [.. _men.Where(m => !m.Value.Win && (caged || !ShutIn(m.Key, lose))).Select(m => m.Key)];
         return spares.Length > 0 ? spares : throw new ArgumentException($"level {Number}: {call} names no one and the level has no one to spare");
     }
+
+    /// <summary>Behind the bars of a cage that this ending has not opened by now.</summary>
+    private bool ShutIn(string man, bool lose) => _men[man].Cage is { } cage && (lose || !_opened.Contains(cage));
 
     private string Known(string who, string call)
     {

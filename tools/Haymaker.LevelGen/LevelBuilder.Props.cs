@@ -127,13 +127,19 @@ public sealed partial class LevelBuilder
 
     /// <summary>
     /// An iron cage standing at (x, bottom) round a stickman (one to spare unless <paramref name="win"/>), id
-    /// <c>{cage}/man</c>: the fist and blasts cannot reach him while it is shut; EndingOpenCage lets him out.
+    /// <c>{cage}/man</c>: the fist and blasts cannot reach him while it is shut (a button can still punch him); a
+    /// button that lists the cage's id opens it, and EndingOpenCage lets him out at the win.
     /// </summary>
     public LevelBuilder Cage(float x, float bottom, out string id, bool win = false)
     {
         Place("Prefabs/Props/Cage", "cg", x, bottom, out id, win ? new Dictionary<string, object> { ["man/stickman"] = new { TypeWin = true, TypeLose = false } } : null);
+        if (x > 0f)
+        {
+            // The door opens on the side away from the middle, out of the way of whoever steps out.
+            Mirror();
+        }
         AddStickman($"#{id}/man/stickman", win);
-        _men[id + "/man"] = new ManAt(x, bottom, win);
+        _men[id + "/man"] = new ManAt(x, bottom, win, Cage: id);
         return this;
     }
 

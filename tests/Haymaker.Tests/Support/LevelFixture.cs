@@ -10,6 +10,7 @@ public sealed class LevelFixture
     private readonly List<string> _children = [];
     private readonly List<string> _stickmen = [];
     private readonly List<string> _hints = [];
+    private string _pose = """{ "name": "Pose", "id": "pose", "components": [{ "type": "PoseHandle" }] }""";
 
     /// <summary>Top of the fixture's floor; stickmen stand on it.</summary>
     public const float Floor = -2.5f;
@@ -27,6 +28,20 @@ public sealed class LevelFixture
         string id = "h" + _hints.Count;
         _hints.Add($"\"#{id}\"");
         _children.Add($$"""{ "name": "Hint", "id": "{{id}}", "active": false, "position": [{{F(x)}}, {{F(y)}}] }""");
+        return this;
+    }
+
+    /// <summary>Replaces the level's plain pose handle (id "pose") with one of the test's own: an authored ending.</summary>
+    public LevelFixture Pose(string json)
+    {
+        _pose = json;
+        return this;
+    }
+
+    /// <summary>A stickman inside another object (a cage's), listed among the level's stickmen.</summary>
+    public LevelFixture Listed(string stickman)
+    {
+        _stickmen.Add($"\"{stickman}\"");
         return this;
     }
 
@@ -55,7 +70,7 @@ public sealed class LevelFixture
                 {{children}}
                 { "template": "Prefabs/HandRig", "id": "rig" },
                 { "template": "Prefabs/Crosshair", "id": "crosshair" },
-                { "name": "Pose", "id": "pose", "components": [{ "type": "PoseHandle" }] }
+                {{_pose}}
               ]
             }
             """;

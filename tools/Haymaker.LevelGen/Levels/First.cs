@@ -25,7 +25,8 @@ public static partial class Catalog
             .Block(-2.9f, -0.5f, 1.4f).Block(0.4f, 2.9f, -0.4f)
             .Target(-1.6f, 1.4f).Target(0.9f, -0.4f).Spare(1.9f, -0.4f).Spare(-1.0f)
             .HintAt(-1.6f, 1.4f).HintAt(0.9f, -0.4f)
-            .Cage(-2.1f, Floor, out string cell).EndingOpenCage(cell).EndingRunOff().Sound("endingFreed"));
+            .Cage(-2.2f, Floor, out string cell).EndingOpenCage(cell, hop: 0.7f).EndingRunOff(Side.Right)
+            .LoseFlee(Side.Right).Sound("endingFreed", lose: "endingFlee"));
         add.Add(new LevelBuilder(7, "Edge").Teaches("at the edge of a ledge, beside a spare")
             .Block(0.6f, 2.9f, 1.2f).Target(2.25f, 1.2f).Spare(1.45f, 1.2f).Target(-1.2f)
             .Hint(2.3f, 1.2f + Chest).HintAt(-1.2f));
@@ -41,6 +42,7 @@ public static partial class Catalog
             .Block(-2.9f, -0.2f, 0.9f).Target(-2.2f, 0.9f).Spare(-1.45f, 0.9f).Target(-0.8f, 0.9f)
             .Spare(0.2f).Target(0.9f).Spare(1.7f)
             .Hint(-2.3f, 0.9f + Chest).Hint(-0.7f, 0.9f + Chest).Hint(1.0f, Floor + Chest)
-            .Cage(-1.6f, Floor, out string pen).EndingOpenCage(pen).EndingCheer().Sound("endingCheer"));
+            .Cage(-1.6f, Floor, out string pen).EndingOpenCage(pen).EndingCheer()
+            .LoseFlee().Sound("endingCheer", lose: "endingFlee"));
     }
 }

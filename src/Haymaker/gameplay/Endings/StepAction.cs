@@ -32,6 +32,15 @@ public abstract class StepAction : Component
 
     protected abstract void Run();
 
+    /// <summary>A walker who takes part in the ending stops walking for it.</summary>
+    protected static void StopWalk(SceneObject figure)
+    {
+        if (figure.GetComponentInParent<MoveStickMan>() is { } walk)
+        {
+            walk.Enabled = false;
+        }
+    }
+
     /// <summary>A stickman's figure that has been knocked out (switched off, its ragdoll in its place) takes no part.</summary>
     protected static bool IsStanding(SceneObject? figure)
     {

@@ -3,7 +3,10 @@ using Haymaker.Platform.Skeletal;
 
 namespace Haymaker.Gameplay;
 
-/// <summary>Plays an animation on a figure when its step opens; a single play may go on into a looping one.</summary>
+/// <summary>
+/// Plays an animation on a figure when its step opens (a walker stops for it); a single play may go on into a
+/// looping one.
+/// </summary>
 public sealed class StepAnimation : StepAction
 {
     public SkeletonAnimation? figure;
@@ -21,6 +24,7 @@ public sealed class StepAnimation : StepAction
         {
             return;
         }
+        StopWalk(figure.SceneObject);
         AnimationState state = figure.AnimationState;
         TrackEntry entry = state.SetAnimation(0, animation, loop);
         if (loop || then.Length == 0 || entry.Animation.Name != animation)

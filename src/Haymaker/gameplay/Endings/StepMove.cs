@@ -6,7 +6,7 @@ namespace Haymaker.Gameplay;
 
 /// <summary>
 /// Moves an object by an offset when its step opens: a stickman running off, a freed one hopping out. A stickman
-/// turns to face the way he goes, and stops any walk of his own first.
+/// turns to face the way he goes and stops any walk of his own first; one in a shut cage stays in it.
 /// </summary>
 public sealed class StepMove : StepAction
 {
@@ -17,6 +17,9 @@ public sealed class StepMove : StepAction
 
     /// <summary>Instead of the offset: away past the nearer side of the view, from wherever the object is by then.</summary>
     public bool offView;
+
+    /// <summary>With <see cref="offView"/>: -1 left, 1 right, 0 whichever side is nearer.</summary>
+    public int side;
 
     public float duration = 1f;
 
@@ -36,16 +39,14 @@ public sealed class StepMove : StepAction
 
     protected override void Run()
     {
-        if (target is null || !IsStanding(target.SceneObject))
+        // Nobody walks through the bars of a cage that is still shut.
+        if (target is null || !IsStanding(target.SceneObject) || target.SceneObject.GetComponentInParent<Cage>() is { IsOpen: false })
         {
             return;
         }
-        if (target.SceneObject.GetComponentInParent<MoveStickMan>() is { } walk)
-        {
-            walk.Enabled = false;
-        }
+        StopWalk(target.SceneObject);
         Vector2 from = target.Position;
-        Vector2 move = offView ? OffView(from.X) : offset;
+        Vector2 move = offView ? OffView(from.X, side) : offset;
         Vector2 to = from + move;
         if (face && move.X != 0f)
         {
@@ -74,10 +75,11 @@ public sealed class StepMove : StepAction
         }).SetEase(ease).SetTarget(moved);
     }
 
-    private static Vector2 OffView(float x)
+    private static Vector2 OffView(float x, int side)
     {
         GameController game = GameController.Instance;
         float left = game.LeftScreen.X, right = game.RightScreen.X;
-        return x - left < right - x ? new Vector2(left - PastEdge - x, 0f) : new Vector2(right + PastEdge - x, 0f);
+        bool toLeft = side == 0 ? x - left < right - x : side < 0;
+        return new Vector2(toLeft ? left - PastEdge - x : right + PastEdge - x, 0f);
     }
 }

@@ -17,7 +17,7 @@ public sealed class StepRotate : StepAction
 
     protected override void Run()
     {
-        if (target is not { SceneObject.IsAlive: true })
+        if (target is null || !IsStanding(target.SceneObject))
         {
             return;
         }

@@ -6,8 +6,8 @@ using Haymaker.Ui;
 namespace Haymaker.Gameplay.Art;
 
 /// <summary>
-/// A cage's front door hanging from its hinge at the object's origin: upright bars, two cross bars and a gold
-/// padlock. Squashed through zero and beyond along y, it reads as swinging up towards the player.
+/// A cage's front door, its hinge up the object's left edge from the origin: upright bars, two cross bars and a gold
+/// padlock on the free edge. Squashed through zero and beyond along x, it reads as swinging open towards the player.
 /// </summary>
 public sealed class CageDoorRenderer : Component, IDrawable
 {
@@ -31,23 +31,23 @@ public sealed class CageDoorRenderer : Component, IDrawable
         ObjectCanvas shadow = PropShadow.Begin(list, camera, Transform, SortingOrder);
         foreach (float at in BarsAt)
         {
-            float x = at * Width;
-            shadow.Line(new Vector2(x, 0f), new Vector2(x, -Height), bar + o, PropPalette.Shadow);
+            float x = (0.5f + at) * Width;
+            shadow.Line(new Vector2(x, 0f), new Vector2(x, Height), bar + o, PropPalette.Shadow);
         }
         ObjectCanvas canvas = PropShadow.End(list, camera, Transform, SortingOrder);
         for (int i = 0; i < 2; i++)
         {
-            float y = -Height * (i == 0 ? 0.22f : 0.8f);
-            canvas.Line(new Vector2(-Width * 0.5f, y), new Vector2(Width * 0.5f, y), bar, PropPalette.Iron, o, Theme.Outline);
+            float y = Height * (i == 0 ? 0.2f : 0.78f);
+            canvas.Line(new Vector2(0f, y), new Vector2(Width, y), bar, PropPalette.Iron, o, Theme.Outline);
         }
         foreach (float at in BarsAt)
         {
-            float x = at * Width;
-            canvas.Line(new Vector2(x, 0f), new Vector2(x, -Height), bar, PropPalette.Iron, o, Theme.Outline);
-            canvas.Line(new Vector2(x - bar * 0.2f, -Height * 0.05f), new Vector2(x - bar * 0.2f, -Height * 0.95f), bar * 0.3f, PropPalette.IronLight);
+            float x = (0.5f + at) * Width;
+            canvas.Line(new Vector2(x, 0f), new Vector2(x, Height), bar, PropPalette.Iron, o, Theme.Outline);
+            canvas.Line(new Vector2(x - bar * 0.2f, Height * 0.05f), new Vector2(x - bar * 0.2f, Height * 0.95f), bar * 0.3f, PropPalette.IronLight);
         }
         // The padlock on the middle, where the door shuts.
-        Vector2 lockAt = new(Width * 0.34f, -Height * 0.52f);
+        Vector2 lockAt = new(Width * 0.84f, Height * 0.48f);
         PropStrokes.CircleOutline(canvas, lockAt + new Vector2(0f, 0.06f), 0.05f, o * 1.5f, Theme.Outline);
         PropStrokes.CircleOutline(canvas, lockAt + new Vector2(0f, 0.06f), 0.05f, o * 0.6f, PropPalette.StoneLight);
         canvas.RoundedBox(lockAt, new Vector2(0.13f, 0.11f), 0.025f, PropPalette.Gold, o, Theme.Outline);
