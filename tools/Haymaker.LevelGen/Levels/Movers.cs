@@ -42,7 +42,7 @@ public static partial class Catalog
             .Block(-2.9f, -2.0f, 0.4f).Button(-2.45f, 0.4f, c78)
             .Target(1.0f, Floor, out string a78).WoodCage(0.6f, 1.4f, Floor, a78)
             .Carousel(-1.3f, Floor, win0: true, win1: false, a: 0.9f)
-            .Hint(-2.45f, 0.55f).HintAt(2.2f, 2.0f).HintAt(-0.4f));
+            .HintAt(-0.4f).Hint(-2.45f, 0.55f).HintAt(2.2f, 2.0f));
         add.Add(new LevelBuilder(79, "Round and round").Teaches("an orbiter up high, a carousel, a caged one to open")
             .Orbiter(-1.2f, 0.8f, win: true, radius: 0.8f).Block(-2.9f, 0.1f, 0.8f)
             .Carousel(0.9f, Floor, win0: false, win1: true, a: 1.0f)

@@ -72,10 +72,11 @@ public static partial class Catalog
         add.Add(new LevelBuilder(63, "Human cannonball").Teaches("touch the loaded cannon: he flies into the cage").DirectOnPurpose("the loaded cannon's first level: touching it is the lesson; his flight bursts the cage")
             .ShootCannon(-1.6f, Floor, 1.6f, -1.8f).Target(1.8f, Floor, out string a63).WoodCage(1.4f, 2.2f, Floor, a63).Spare(0.0f, 0.6f).Block(-0.5f, 0.5f, 0.6f)
             .Hint(-1.6f, Floor + 0.4f));
-        add.Add(new LevelBuilder(64, "Over the wall").Teaches("fire him over the wall into the cage; the button on the wall opens the other")
-            .ShootCannon(1.8f, Floor, -2.2f, 1.6f, flip: true).Block(-0.3f, 0.3f, -0.6f, Floor).Target(-2.2f, Floor, out string a64).WoodCage(-2.6f, -1.8f, Floor, a64)
-            .Button(0f, -0.6f, "wc1").Target(2.2f, 1.2f, out string b64).WoodCage(1.8f, 2.6f, 1.2f, b64).Block(1.2f, 2.9f, 1.2f).Spare(-1.0f)
-            .Hint(1.8f, Floor + 0.4f).Hint(0f, -0.45f).HintAt(2.2f, 1.2f));
+        add.Add(new LevelBuilder(64, "Fire and open").Teaches("fire him into the far cage; the button beside the other opens it")
+            .ShootCannon(-1.8f, Floor, 2.2f, -1.6f).Target(2.2f, Floor, out string a64).WoodCage(1.8f, 2.6f, Floor, a64)
+            .Target(-2.2f, 1.2f, out string b64).WoodCage(-2.6f, -1.8f, 1.2f, out string k64, b64).Block(-2.9f, -0.7f, 1.2f).Button(-1.25f, 1.2f, k64)
+            .Spare(1.0f, 0.4f).Block(0.5f, 1.5f, 0.4f)
+            .Hint(-1.8f, Floor + 0.4f).Hint(-1.25f, 1.35f).HintAt(-2.2f, 1.2f));
         add.Add(new LevelBuilder(65, "Bumpers").Teaches("bouncy edges send the boulder back down into the cage")
             .Borders().Boulder(1.5f, Floor)
             .Target(2.32f, Floor, out string a65).WoodCage(1.95f, 2.7f, Floor, a65).Spare(-1.5f)
@@ -101,9 +102,9 @@ public static partial class Catalog
             .Target(-0.8f).Vase(-0.3f, Floor)
             .Target(1.6f, Floor, out string b69).WoodCage(1.2f, 2.0f, Floor, b69)
             .Hint(-1.5f, Floor + 0.3f).Hint(1.6f, 1.2f));
-        add.Add(new LevelBuilder(70, "Cannon snow").Teaches("fire the loaded one into the cage, free the frozen one")
-            .ShootCannon(-1.6f, Floor, 1.6f, 1.6f).Target(1.6f, 0.4f, out string a70).WoodCage(1.2f, 2.0f, 0.4f, a70).Block(1.0f, 2.9f, 0.4f)
-            .SnowBall(1.9f, Floor).Spare(0.1f)
-            .Hint(-1.6f, Floor + 0.4f).Hint(1.9f, Floor + 0.6f));
+        add.Add(new LevelBuilder(70, "Cannon snow").Teaches("fire the loaded one into the cage, free the frozen one up high")
+            .ShootCannon(-1.6f, Floor, 1.6f, -1.8f).Target(1.3f, Floor, out string a70).WoodCage(0.9f, 1.7f, Floor, a70)
+            .SnowBall(2.25f, 0.2f).Block(1.7f, 2.9f, 0.2f).Spare(-2.4f)
+            .Hint(-1.6f, Floor + 0.4f).Hint(2.25f, 0.8f).Hint(2.25f, 0.2f + Chest));
     }
 }
