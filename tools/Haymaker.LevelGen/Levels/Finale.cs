@@ -32,7 +32,7 @@ public static partial class Catalog
             .Spikes(0.2f, 1.4f, Floor, out string s86)
             .Spare(-2.3f, Floor, out string w86, new Walk(-2.3f, 2.3f, 0.4f))
             .Target(-0.3f, 1.6f, out string t86).WoodCage(-0.7f, 0.1f, 1.6f, out string c86, t86).Block(-0.9f, 0.3f, 1.6f)
-            .Lever(2.2f, 0.2f, [], [s86, c86]).Block(1.7f, 2.9f, 0.2f)
+            .Lever(2.2f, 0.2f, [], [s86, c86]).Block(1.7f, 2.9f, 0.2f).Sign(2.2f, 1.5f, 180f)
             .Target(-2.2f, 0.8f).Block(-2.9f, -1.6f, 0.8f)
             .Hint(2.2f, 0.5f).HintAt(-0.3f, 1.6f).HintAt(-2.2f, 0.8f)
             .EndingWave(w86).Sound("endingWave", lose: "endingFlee"));
