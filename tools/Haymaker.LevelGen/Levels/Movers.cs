@@ -16,7 +16,7 @@ public static partial class Catalog
             .HintAt(1.6f).Hint(-1.3f, 0.3f));
         add.Add(new LevelBuilder(73, "High ride").Teaches("a carousel on a ledge, a bomb for the cage below")
             .Block(-1.9f, 1.9f, 0.6f).Carousel(0f, 0.6f, win0: true, win1: false, a: 1.4f, speed: 2f)
-            .Bomb(-2.4f, -1.2f).Target(-1.6f, Floor, out string a73).WoodCage(-2.0f, -1.2f, Floor, a73).Spare(2.2f)
+            .Bomb(-2.4f, -1.2f).Block(-2.9f, -2.0f, -1.5f, -1.8f).Target(-1.6f, Floor, out string a73).WoodCage(-2.0f, -1.2f, Floor, a73).Spare(2.2f)
             .HintAt(1.4f, 0.6f).Hint(-2.4f, -1.2f));
         add.Add(new LevelBuilder(74, "Round the post").Teaches("he circles the post").DirectOnPurpose("the circling post's first level: timing the punch to his path is the lesson")
             .Orbiter(0.4f, Floor, win: true, radius: 1.2f).Spare(-2.0f)
