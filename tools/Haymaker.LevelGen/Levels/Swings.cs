@@ -86,10 +86,11 @@ public static partial class Catalog
             .Target(-2.2f, 0.8f, out string c66).WoodCage(-2.6f, -1.8f, 0.8f, out string k66, c66).Block(-2.9f, -1.4f, 0.8f)
             .Block(0.4f, 1.6f, -0.2f).Button(1.0f, -0.2f, k66).Spare(0.2f, 1.4f).Block(-0.3f, 0.7f, 1.4f)
             .Hint(-1.9f, Floor + 0.4f).Hint(1.0f, -0.05f).HintAt(-2.2f, 0.8f));
-        add.Add(new LevelBuilder(67, "Bank shot").Teaches("the bouncy edge sends a fired stickman down into the cage")
-            .Borders().ShootCannon(-1.4f, Floor, 2.7f, 2.6f).Target(2.2f, 0.4f, out string a67).WoodCage(1.8f, 2.6f, 0.4f, a67).Block(1.6f, 2.9f, 0.4f)
-            .Spare(0.4f).Cage(-2.15f, Floor, out string jail67)
-            .Hint(-1.4f, Floor + 0.4f)
+        add.Add(new LevelBuilder(67, "Double bumper").Teaches("a boulder for each bouncy edge, a cage at the foot of each")
+            .Borders().Boulder(-1.5f, Floor).Boulder(1.5f, Floor)
+            .Target(-2.32f, Floor, out string a67).WoodCage(-2.7f, -1.95f, Floor, a67).Target(2.32f, Floor, out string b67).WoodCage(1.95f, 2.7f, Floor, b67)
+            .Spare(0f).Block(-0.6f, 0.6f, 0.4f).Cage(0f, 0.4f, out string jail67)
+            .Hint(-1.5f, -2.2f).Hint(1.5f, -2.2f)
             .EndingOpenCage(jail67).EndingWave(jail67 + "/man").Sound("endingFreed"));
         add.Add(new LevelBuilder(68, "Bounce bomb").Teaches("bouncy edges and a bomb: blast the cage, not the spare")
             .Borders().Bomb(-1.5f, 0.7f).Block(-2.0f, -1.0f, 0.4f)
