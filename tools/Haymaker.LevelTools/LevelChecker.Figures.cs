@@ -86,7 +86,7 @@ public sealed partial class LevelChecker
             }
             foreach (Figure figure in figures)
             {
-                if (!figure.Man.Transform.IsChildOf(prop.Transform) && Inside(figure, prop, camera) is { } depth)
+                if (!figure.Man.Transform.IsChildOf(prop.Transform) && !Holds(prop, figure) && Inside(figure, prop, camera) is { } depth)
                 {
                     Add(Describe(figure.Man.SceneObject), $"stands inside {Describe(prop)} {when} ({Metres(depth)})", (figure.Man, prop), "in prop");
                 }
@@ -104,6 +104,10 @@ public sealed partial class LevelChecker
             CheckReadable(piece.SceneObject, camera, when);
         }
     }
+
+    /// <summary>A wooden cage stands round the stickmen it holds, which live beside it in the level.</summary>
+    private static bool Holds(SceneObject prop, Figure figure) =>
+        prop.GetComponent<WoodCage>() is { } cage && cage.Inside.Contains(figure.Man);
 
     private void CheckReadable(SceneObject piece, Camera camera, string when)
     {

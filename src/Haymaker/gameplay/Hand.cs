@@ -48,6 +48,7 @@ public sealed class Hand : Component
     private Action? _refreshLine;
     private Action? _arrive;
     private Action? _landed;
+    private Action? _goingBack;
 
     public bool isPunch => _isPunch;
 
@@ -68,6 +69,11 @@ public sealed class Hand : Component
         _refreshLine = SetLineRenderer;
         _arrive = Arrive;
         _landed = () => _isPunch = false;
+        _goingBack = () =>
+        {
+            SetCollider(false);
+            SetLineRenderer();
+        };
     }
 
     protected override void Start()
@@ -131,7 +137,8 @@ public sealed class Hand : Component
     private void Arrive()
     {
         isBack = true;
-        SetCollider(false);
+        // The collider stays on through this frame's physics step, so what lies at the very end of the flight is
+        // touched too (a button high up, where the last step of a long flight starts past it); the way back turns it off.
         int punched = 0;
         for (int i = 0; i < _punchables.Count; i++)
         {
@@ -158,7 +165,7 @@ public sealed class Hand : Component
             CameraViewportHandle.instance?.Punch();
             sound.PlayRandomAudioClip(sound.punchHit);
         }
-        Engine.Tweens.Move(Transform, new Vector2(_originalPos.X, _originalPos.Y), FlightSeconds).OnUpdate(_refreshLine).OnComplete(_landed);
+        Engine.Tweens.Move(Transform, new Vector2(_originalPos.X, _originalPos.Y), FlightSeconds).OnUpdate(_goingBack).OnComplete(_landed);
     }
 
     public void SetLineRenderer()

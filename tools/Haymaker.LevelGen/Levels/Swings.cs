@@ -4,74 +4,108 @@ namespace Haymaker.LevelGen;
 
 public static partial class Catalog
 {
-    /// <summary>51–60: wrecking balls on ropes, weights held by a stickman, water to keep walkers out of.</summary>
+    /// <summary>51–60: cages the fist cannot reach into, wrecking balls and held weights that can, water.</summary>
     private static void Swings(List<LevelBuilder> add)
     {
-        add.Add(new LevelBuilder(51, "Wrecking ball").Teaches("punch the ball on the rope: it swings through")
-            .Rope(0.0f, 2.6f).Target(0.9f).Target(1.5f).Spare(-1.8f)
-            .Hint(0.0f, -1.2f));
-        add.Add(new LevelBuilder(52, "Swing low").Teaches("a swing that must miss the spare")
-            .Rope(-0.6f, 3.0f).Spare(0.6f, 0.4f).Block(0.1f, 1.1f, 0.4f).Target(-1.6f).Target(-2.2f)
-            .Hint(-0.6f, -0.8f));
-        add.Add(new LevelBuilder(53, "Two ropes").Teaches("two balls, two groups")
-            .Rope(-1.4f, 2.4f).Rope(1.4f, 2.4f).Target(-2.2f).Target(-0.6f).Target(2.3f).Spare(0.4f)
-            .Hint(-1.4f, -0.6f).Hint(1.4f, -0.6f));
-        add.Add(new LevelBuilder(54, "Hold on").Teaches("he holds the weight: knock him and it drops")
-            .Block(-2.9f, -0.9f, 1.6f).Target(-1.6f, 1.6f, out string h0).HeldRope(-0.4f, 2.8f, h0).Target(-0.4f).Spare(1.4f)
-            .HintAt(-1.6f, 1.6f));
-        add.Add(new LevelBuilder(55, "Held over spares").Teaches("the weight would fall on a spare")
-            .Block(0.6f, 2.9f, 1.8f).Target(1.8f, 1.8f, out string h1).HeldRope(0.0f, 3.0f, h1).Spare(0f).Target(-1.8f)
-            .HintAt(-1.8f));
-        add.Add(new LevelBuilder(56, "Drop and swing").Teaches("a held weight and a wrecking ball")
-            .Block(-2.9f, -1.4f, 1.8f).Target(-2.1f, 1.8f, out string h2).HeldRope(-0.9f, 3.0f, h2).Target(-0.9f).Rope(1.2f, 2.8f).Target(2.0f).Spare(0.3f)
-            .HintAt(-2.1f, 1.8f).Hint(1.2f, -1.0f));
-        add.Add(new LevelBuilder(57, "Water").Teaches("a walker who steps in the water is lost")
-            .Water(1.4f, 2.8f, Floor).Target(-2.0f, Floor, new Walk(-2.0f, 2.4f, 0.8f)).Spare(-0.9f, 0.8f).Block(-1.5f, -0.3f, 0.8f)
-            .Hint(-1.3f, Floor + Chest));
-        add.Add(new LevelBuilder(58, "Pond").Teaches("water, a bomb and a spare")
-            .Water(-0.8f, 0.8f, Floor).Target(-2.3f, Floor, new Walk(-2.3f, 0.0f, 0.35f)).Bomb(1.6f, Floor + 0.3f).Target(2.3f).Target(1.0f, -0.4f)
-            .Block(0.6f, 1.4f, -0.4f, -0.8f).Spare(-1.0f, 1.0f).Block(-1.6f, -0.4f, 1.0f)
-            .Hint(-1.8f, Floor + Chest).Hint(1.6f, Floor + 0.3f));
-        add.Add(new LevelBuilder(59, "Spikes and rope").Teaches("the ball knocks the walker off his path")
-            .Spikes(1.4f, 2.8f, Floor).Target(-2.0f, Floor, new Walk(-2.0f, 2.4f, 1.0f)).Rope(-0.3f, 2.8f).Target(0.6f, 0.7f).Block(0.1f, 1.1f, 0.7f)
-            .Hint(-1.2f, Floor + Chest).HintAt(0.6f, 0.7f));
-        add.Add(new LevelBuilder(60, "Anvil").Teaches("a held weight over a huddle")
-            .Block(1.0f, 2.9f, 2.0f).Target(2.0f, 2.0f, out string h3).HeldRope(0.0f, 3.2f, h3).Target(0.0f).Spare(-0.7f).Spare(0.7f).Target(-1.9f)
-            .HintAt(2.0f, 2.0f).HintAt(-1.9f));
+        add.Add(new LevelBuilder(51, "Locked up").Teaches("a wooden cage: the fist cannot reach in; the button opens it")
+            .Target(1.5f, Floor, out string a51).WoodCage(1.1f, 1.9f, Floor, out string c51, a51).Spare(-0.4f, Floor, out string s51)
+            .Block(-2.9f, -1.5f, 0.4f).Button(-2.2f, 0.4f, c51)
+            .Hint(-2.2f, 0.55f).HintAt(1.5f)
+            .EndingCheer(s51).Sound("endingCheer"));
+        add.Add(new LevelBuilder(52, "Wrecking ball").Teaches("punch the ball on the rope: it smashes the cage")
+            .Rope(1.0f, 1.95f).Target(2.2f, Floor, out string a52).WoodCage(1.8f, 2.6f, Floor, a52).Spare(-1.6f)
+            .Hint(1.0f, -1.9f));
+        add.Add(new LevelBuilder(53, "Back swing").Teaches("the ball swings there and back")
+            .Rope(-1.0f, 1.95f).Target(-2.2f, Floor, out string a53).WoodCage(-2.6f, -1.8f, Floor, a53)
+            .Target(0.3f, Floor, out string b53).WoodCage(-0.1f, 0.7f, Floor, b53)
+            .Spare(2.0f, 0.4f).Block(1.4f, 2.9f, 0.4f)
+            .Hint(-1.0f, -1.9f));
+        add.Add(new LevelBuilder(54, "Two ropes").Teaches("two balls, two cages, a spare between")
+            .Rope(-1.2f, 1.95f).Rope(1.2f, 1.95f)
+            .Target(-2.3f, Floor, out string a54).WoodCage(-2.7f, -1.9f, Floor, a54)
+            .Target(2.3f, Floor, out string b54).WoodCage(1.9f, 2.7f, Floor, b54)
+            .Spare(0f, -0.4f).Block(-0.45f, 0.45f, -0.4f)
+            .Hint(-1.2f, -1.9f).Hint(1.2f, -1.9f));
+        add.Add(new LevelBuilder(55, "Hold on").Teaches("he holds the weight: knock him and it drops into the cage").DirectOnPurpose("the held weight's first level: its holder is the one in reach, and knocking him is the lesson; the drop does the rest")
+            .Block(-2.9f, -1.0f, 1.4f).Target(-1.8f, 1.4f, out string h55).HeldRope(-0.3f, 2.6f, h55)
+            .Target(-0.3f, Floor, out string a55).WoodCage(-0.7f, 0.1f, Floor, a55).Spare(1.5f)
+            .HintAt(-1.8f, 1.4f));
+        add.Add(new LevelBuilder(56, "Locked holder").Teaches("the ball knocks the caged holder; his weight drops")
+            .Block(1.5f, 2.9f, -0.6f).Target(2.3f, -0.6f, out string h56).WoodCage(1.95f, 2.65f, -0.6f, h56)
+            .Rope(1.1f, 3.85f).HeldRope(-0.5f, 2.6f, h56)
+            .Target(-0.5f, Floor, out string a56).WoodCage(-0.9f, -0.1f, Floor, a56).Spare(-2.1f)
+            .Hint(1.1f, 0.0f));
+        add.Add(new LevelBuilder(57, "Water").Teaches("a walker who steps in the water is lost: be quick")
+            .Rope(-1.0f, 1.95f).Target(-2.2f, Floor, out string a57).WoodCage(-2.6f, -1.8f, Floor, a57)
+            .Block(0.4f, 2.9f, 0.8f).Water(2.0f, 2.8f, 0.8f, 0.4f).Spare(0.7f, 0.8f, out string s57, new Walk(0.7f, 2.6f, 0.25f, Loop: false))
+            .Hint(-1.0f, -1.9f)
+            .EndingWave(s57).Sound("endingWave", lose: "endingFlee"));
+        add.Add(new LevelBuilder(58, "Pond").Teaches("stop the walker before the pond, and swing for the cage")
+            .Water(0.4f, 1.3f, Floor).Target(-2.3f, Floor, new Walk(-2.3f, 1.0f, 0.45f))
+            .Rope(1.5f, 1.95f).Target(2.35f, Floor, out string a58).WoodCage(2.0f, 2.7f, Floor, a58)
+            .Spare(-0.9f, 0.6f).Block(-1.4f, -0.4f, 0.6f)
+            .Hint(-1.8f, Floor + Chest).Hint(1.5f, -1.9f));
+        add.Add(new LevelBuilder(59, "Key and drop").Teaches("open the holder's cage, then knock him: the weight does the rest")
+            .Block(1.0f, 2.9f, 1.6f).Target(2.0f, 1.6f, out string h59).WoodCage(1.6f, 2.4f, 1.6f, out string c59, h59)
+            .HeldRope(0.5f, 3.0f, h59).Target(0.5f, Floor, out string a59).WoodCage(0.1f, 0.9f, Floor, a59).Spare(-1.1f)
+            .Block(-2.9f, -1.7f, 0.4f).Button(-2.3f, 0.4f, c59)
+            .Hint(-2.3f, 0.55f).HintAt(2.0f, 1.6f));
+        add.Add(new LevelBuilder(60, "Anvil").Teaches("ball, holder, weight: one punch for a caged pair")
+            .Block(1.5f, 2.9f, -0.6f).Target(2.3f, -0.6f, out string h60).WoodCage(1.95f, 2.65f, -0.6f, h60)
+            .Rope(1.2f, 3.85f).HeldRope(-0.2f, 2.6f, h60)
+            .Target(-0.5f, Floor, out string a60).Target(0.1f, Floor, out string b60).WoodCage(-0.85f, 0.45f, Floor, a60, b60)
+            .Spare(-2.2f, 0.8f).Block(-2.9f, -1.6f, 0.8f).Target(-2.3f)
+            .Hint(1.2f, 0.0f).HintAt(-2.3f));
     }
 
     /// <summary>61–70: cannons and their gunners, a stickman shot from a cannon, bouncy edges.</summary>
     private static void Cannons(List<LevelBuilder> add)
     {
-        add.Add(new LevelBuilder(61, "Cannon").Teaches("knock the gunner and the eggs stop")
-            .Cannon(-1.2f, Floor, 1.0f, Floor + 0.1f).Target(2.0f).Water(-0.2f, 0.6f, Floor, 0.3f)
-            .Hint(-2.0f, Floor + Chest).HintAt(2.0f));
-        add.Add(new LevelBuilder(62, "Crossfire").Teaches("a spare walks into the line of fire")
-            .Cannon(-1.4f, 0.6f, 1.0f, Floor + 0.7f).Block(-2.9f, -0.9f, 0.6f).Spare(2.5f, Floor, new Walk(2.5f, -0.5f, 0.35f))
-            .Hint(-2.2f, 0.6f + Chest));
-        add.Add(new LevelBuilder(63, "Smash it").Teaches("punch the cannon itself: its pieces fly")
-            .Cannon(1.0f, Floor, -1.0f, Floor + 0.1f, flip: true).Spare(2.3f).Target(-1.8f, 0.4f).Block(-2.6f, -1.0f, 0.4f)
-            .Hint(1.0f, Floor + 0.4f).HintAt(-1.8f, 0.4f));
-        add.Add(new LevelBuilder(64, "Human cannonball").Teaches("touch the loaded cannon: it fires him")
-            .ShootCannon(-1.4f, Floor, 1.8f, 1.8f).Target(1.4f).Spare(0.3f)
-            .Hint(-1.4f, Floor + 0.4f).HintAt(1.4f));
-        add.Add(new LevelBuilder(65, "Over the wall").Teaches("fire him over the wall")
-            .ShootCannon(1.6f, Floor, -1.6f, 2.5f, flip: true).Block(-0.3f, 0.3f, 0.6f, Floor).Spare(-0.9f).Target(-2.0f)
-            .Hint(1.6f, Floor + 0.4f).HintAt(-2.0f));
-        add.Add(new LevelBuilder(66, "Two cannons").Teaches("a cannon guarding a cannon")
-            .Cannon(-1.5f, 0.8f, 0.4f, Floor + 0.1f).Block(-2.9f, -0.7f, 0.8f).ShootCannon(1.6f, Floor, -0.6f, 3.2f, flip: true).Spare(-0.6f)
-            .Hint(-2.1f, 0.8f + Chest).Hint(1.6f, Floor + 0.4f));
-        add.Add(new LevelBuilder(67, "Bumpers").Teaches("bouncy edges send them back")
-            .Borders().Crate(-1.6f, Floor, 0.5f, 0.5f).Ball(1.6f, Floor).Target(-2.3f).Target(2.3f).Target(0f, 1.6f).Block(-0.6f, 0.6f, 1.6f).Spare(-1.0f).Spare(1.0f)
-            .HintAt(-2.3f).HintAt(2.3f));
-        add.Add(new LevelBuilder(68, "Bounce bomb").Teaches("bouncy edges and a bomb")
-            .Borders().Bomb(0f, Floor + 0.3f).Target(-0.9f).Target(0.9f).Spare(-2.4f, 1.0f).Block(-2.9f, -1.8f, 1.0f).Target(2.3f, 1.0f).Block(1.8f, 2.9f, 1.0f)
-            .Hint(0f, Floor + 0.3f).HintAt(2.3f, 1.0f));
-        add.Add(new LevelBuilder(69, "Fire at will").Teaches("a cannon, a bomb and a vase")
-            .Cannon(1.6f, 0.8f, -0.2f, Floor + 0.1f, flip: true).Block(0.8f, 2.9f, 0.8f).Bomb(-1.5f, Floor + 0.3f).Target(-2.2f).Target(-0.8f).Vase(0.2f, Floor)
-            .Hint(2.1f, 0.8f + Chest).Hint(-1.5f, Floor + 0.3f));
-        add.Add(new LevelBuilder(70, "Cannon snow").Teaches("fire the loaded one, free the frozen one")
-            .ShootCannon(-1.6f, Floor, 1.4f, 2.0f).SnowBall(1.4f, Floor).Spare(0.1f)
-            .Hint(-1.6f, Floor + 0.4f).Hint(1.4f, Floor + 0.6f));
+        add.Add(new LevelBuilder(61, "Cannon").Teaches("knock the gunner before the spare walks into the eggs").DirectOnPurpose("the cannon's first level: knocking its gunner before the walker reaches the line of fire is the lesson")
+            .Cannon(-1.6f, 0.4f, 1.0f, Floor + 0.1f).Block(-2.9f, -0.8f, 0.4f)
+            .Spare(2.5f, Floor, out string s61, new Walk(2.5f, -0.5f, 0.35f))
+            .Hint(-2.4f, 0.4f + Chest)
+            .EndingCheer(s61).LoseFlee(s61).Sound("endingCheer", lose: "endingFlee"));
+        add.Add(new LevelBuilder(62, "Smash it").Teaches("his gunner is to spare: smash the cannon, its pieces burst the cage")
+            .SpareCannon(0.7f, Floor, 2.6f, 2.0f).Target(2.3f, Floor, out string a62).WoodCage(1.95f, 2.65f, Floor, a62)
+            .Hint(0.9f, Floor + 0.4f));
+        add.Add(new LevelBuilder(63, "Human cannonball").Teaches("touch the loaded cannon: he flies into the cage").DirectOnPurpose("the loaded cannon's first level: touching it is the lesson; his flight bursts the cage")
+            .ShootCannon(-1.6f, Floor, 1.6f, -1.8f).Target(1.8f, Floor, out string a63).WoodCage(1.4f, 2.2f, Floor, a63).Spare(0.0f, 0.6f).Block(-0.5f, 0.5f, 0.6f)
+            .Hint(-1.6f, Floor + 0.4f));
+        add.Add(new LevelBuilder(64, "Fire and open").Teaches("fire him into the far cage; the button beside the other opens it")
+            .ShootCannon(-1.8f, Floor, 2.2f, -1.6f).Target(2.2f, Floor, out string a64).WoodCage(1.8f, 2.6f, Floor, a64)
+            .Target(-2.2f, 1.2f, out string b64).WoodCage(-2.6f, -1.8f, 1.2f, out string k64, b64).Block(-2.9f, -0.7f, 1.2f).Button(-1.25f, 1.2f, k64)
+            .Spare(1.0f, 0.4f).Block(0.5f, 1.5f, 0.4f)
+            .Hint(-1.8f, Floor + 0.4f).Hint(-1.25f, 1.35f).HintAt(-2.2f, 1.2f));
+        add.Add(new LevelBuilder(65, "Bumpers").Teaches("bouncy edges send the boulder back down into the cage")
+            .Borders().Boulder(1.5f, Floor)
+            .Target(2.32f, Floor, out string a65).WoodCage(1.95f, 2.7f, Floor, a65).Spare(-1.5f)
+            .Hint(1.5f, -2.2f));
+        add.Add(new LevelBuilder(66, "Two cages").Teaches("fire him into one cage; the button opens the other")
+            .ShootCannon(-1.9f, Floor, 2.0f, -1.9f).Target(1.8f, Floor, out string a66).Target(2.4f, Floor, out string b66).WoodCage(1.45f, 2.75f, Floor, a66, b66)
+            .Target(-2.2f, 0.8f, out string c66).WoodCage(-2.6f, -1.8f, 0.8f, out string k66, c66).Block(-2.9f, -1.4f, 0.8f)
+            .Block(0.4f, 1.6f, -0.2f).Button(1.0f, -0.2f, k66).Spare(0.2f, 1.4f).Block(-0.3f, 0.7f, 1.4f)
+            .Hint(-1.9f, Floor + 0.4f).Hint(1.0f, -0.05f).HintAt(-2.2f, 0.8f));
+        add.Add(new LevelBuilder(67, "Double bumper").Teaches("a boulder for each bouncy edge, a cage at the foot of each")
+            .Borders().Boulder(-1.5f, Floor).Boulder(1.5f, Floor)
+            .Target(-2.32f, Floor, out string a67).WoodCage(-2.7f, -1.95f, Floor, a67).Target(2.32f, Floor, out string b67).WoodCage(1.95f, 2.7f, Floor, b67)
+            .Spare(0f).Block(-0.6f, 0.6f, 0.4f).Cage(0f, 0.4f, out string jail67)
+            .Hint(-1.5f, -2.2f).Hint(1.5f, -2.2f)
+            .EndingOpenCage(jail67).EndingWave(jail67 + "/man").Sound("endingFreed"));
+        add.Add(new LevelBuilder(68, "Bounce bomb").Teaches("bouncy edges and a bomb: blast the cage, not the spare")
+            .Borders().Bomb(-1.5f, 0.7f).Block(-2.0f, -1.0f, 0.4f)
+            .Target(-2.4f, 0.4f, out string a68).WoodCage(-2.8f, -2.0f, 0.4f, a68).Block(-2.9f, -2.0f, 0.4f)
+            .Target(0.9f).Spare(2.3f, 1.0f).Block(1.8f, 2.9f, 1.0f).Target(-0.3f, Floor, out string b68).WoodCage(-0.7f, 0.1f, Floor, b68)
+            .Hint(-1.5f, 0.7f).HintAt(0.9f));
+        add.Add(new LevelBuilder(69, "Fire at will").Teaches("a spare's cannon to smash, a bomb in reach, a vase in the way")
+            .SpareCannon(1.7f, 0.8f, -0.4f, 4.0f, flip: true).Block(0.8f, 2.9f, 0.8f)
+            .Bomb(-1.5f, Floor + 0.3f).Target(-2.4f, -1.0f, out string a69).WoodCage(-2.75f, -2.05f, -1.0f, a69).Block(-2.9f, -1.9f, -1.0f)
+            .Target(-0.8f).Vase(-0.3f, Floor)
+            .Target(1.6f, Floor, out string b69).WoodCage(1.2f, 2.0f, Floor, b69)
+            .Hint(-1.5f, Floor + 0.3f).Hint(1.6f, 1.2f));
+        add.Add(new LevelBuilder(70, "Cannon snow").Teaches("fire the loaded one into the cage, free the frozen one up high")
+            .ShootCannon(-1.6f, Floor, 1.6f, -1.8f).Target(1.3f, Floor, out string a70).WoodCage(0.9f, 1.7f, Floor, a70)
+            .SnowBall(2.25f, 0.2f).Block(1.7f, 2.9f, 0.2f).Spare(-2.4f)
+            .Hint(-1.6f, Floor + 0.4f).Hint(2.25f, 0.8f).Hint(2.25f, 0.2f + Chest));
     }
 }

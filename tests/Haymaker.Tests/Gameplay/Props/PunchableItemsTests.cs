@@ -39,4 +39,23 @@ public sealed class PunchableItemsTests
             Assert.Empty(game.Scope.Errors);
         }
     }
+
+    /// <summary>A long punch's last frame starts past a small button; the fist must still be touching it there.</summary>
+    [Fact]
+    public void AButtonAtTheFarEndOfALongPunchIsPressed()
+    {
+        var level = new LevelFixture()
+            .Stickman(1.8f, win: true)
+            .Object("""{ "name": "Ledge", "layer": 1, "position": [-2.2, 0.2], "components": [{ "type": "BoxCollider2D", "Size": [1.2, 0.4] }] }""")
+            .Prop("Button", "button", -2.2f, 0.4f, """{ "button": { "punchableItems": ["#s0/figure"] } }""");
+        using GameScope game = level.Start(out ContentFixture content);
+        using (content)
+        {
+            game.Host.PunchAt(new System.Numerics.Vector2(-2.2f, 0.55f));
+            game.Host.RunSeconds(0.3);
+
+            Assert.True(game.Find<PunchableItems>("button").IsPunch);
+            Assert.True(game.Game.CurrentLevel!.Stickman(0).IsPunch);
+        }
+    }
 }
