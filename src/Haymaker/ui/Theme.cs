@@ -3,7 +3,7 @@ using Haymaker.Platform.Rendering;
 namespace Haymaker.Ui;
 
 /// <summary>The game's one palette and its sizes; screens and art take their numbers from here.</summary>
-public static class Theme
+public static partial class Theme
 {
     public static readonly Color SkyTop = Color.FromHex("#7EC8FF");
     public static readonly Color SkyBottom = Color.FromHex("#D6F0FF");
