@@ -7,6 +7,9 @@ namespace Haymaker.Gameplay.Art;
 /// <summary>The marks of each chapter's material on a block's face, kept inside its outline and under its top band.</summary>
 public sealed partial class GroundRenderer
 {
+    /// <summary>How far below the top band each layer of desert rock runs, in metres.</summary>
+    private static readonly float[] StrataDepths = [0.22f, 0.62f, 1.15f, 1.8f];
+
     private void DrawFace(ObjectCanvas canvas, BackdropPalette palette, Vector2 half, float band)
     {
         var area = new FaceArea(-half.X + 0.12f, half.X - 0.12f, -half.Y + 0.1f, half.Y - band - 0.08f);
@@ -84,10 +87,9 @@ public sealed partial class GroundRenderer
     /// <summary>Layers of rock across the face, each a little wavy, with a few loose stones.</summary>
     private static void Strata(ObjectCanvas canvas, in FaceArea area, Vector2 half, Color tone)
     {
-        ReadOnlySpan<float> depths = [0.22f, 0.62f, 1.15f, 1.8f];
-        for (int i = 0; i < depths.Length; i++)
+        for (int i = 0; i < StrataDepths.Length; i++)
         {
-            float y = area.Top - depths[i];
+            float y = area.Top - StrataDepths[i];
             if (y < area.Bottom)
             {
                 break;

@@ -24,6 +24,9 @@ public static class BeachBackdrop
         new(0.62f, 0.625f, 0.06f), new(0.9f, 0.64f, 0.05f), new(0.08f, 0.655f, 0.07f), new(0.5f, 0.67f, 0.09f),
     ];
 
+    /// <summary>The directions a palm's leaves grow in, radians from the right towards the bottom of the view.</summary>
+    private static readonly float[] LeafAngles = [-2.7f, -2.2f, -1.6f, -0.95f, -0.45f, 0.1f, 3.25f];
+
     public static void Draw(in BackdropCanvas c, float time)
     {
         BackdropPalette p = c.Palette;
@@ -74,10 +77,9 @@ public static class BeachBackdrop
             c.List.Line(at, next, thick * (1f - 0.3f * t), i % 2 == 0 ? p.Scenery : p.Scenery.Mix(p.SceneryShade, 0.25f));
             at = next;
         }
-        ReadOnlySpan<float> angles = [-2.7f, -2.2f, -1.6f, -0.95f, -0.45f, 0.1f, 3.25f];
-        for (int i = 0; i < angles.Length; i++)
+        for (int i = 0; i < LeafAngles.Length; i++)
         {
-            float a = angles[i];
+            float a = LeafAngles[i];
             Vector2 direction = new(MathF.Cos(a), MathF.Sin(a));
             float length = height * (0.38f + 0.06f * (i % 2));
             c.Oval(at + direction * length * 0.45f + new Vector2(0f, length * 0.12f), length, height * 0.1f, a + 0.25f * MathF.Sign(MathF.Cos(a)), p.SceneryShade);
