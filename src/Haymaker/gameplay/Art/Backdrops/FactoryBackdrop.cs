@@ -53,6 +53,12 @@ public static class FactoryBackdrop
             c.List.Triangle(new Vector2(x, hallTop + 1f), new Vector2(x + tooth * 0.8f, hallTop - tooth * 0.45f), new Vector2(x + tooth * 0.8f, hallTop + 1f), p.Far);
             c.List.Rectangle(x + tooth * 0.8f - c.Width * 0.006f, hallTop - tooth * 0.45f, c.Width * 0.012f, tooth * 0.45f, p.Highlight.WithAlpha(150));
         }
+        // A row of windows along the halls.
+        float pane = c.Width * 0.045f;
+        for (int i = 0; i < teeth; i++)
+        {
+            c.List.RoundedRectangle((i + 0.25f) * tooth, hallTop + c.Height * 0.018f, pane, pane * 0.7f, pane * 0.15f, p.SceneryShade.WithAlpha(140));
+        }
         Gear(c, c.At(0.45f, 0.53f), c.Width * 0.11f);
         for (int i = 0; i < Tanks.Length; i++)
         {

@@ -46,9 +46,8 @@ public static class PartyBackdrop
             float top = h.Z * c.Height;
             c.List.Rectangle(left, top, width, line - top, p.Far);
             float pane = c.Width * 0.028f;
-            Color lit = (i % 2 == 0 ? p.Scenery : p.Highlight).WithAlpha(150);
-            c.List.RoundedRectangle(left + width * 0.25f - pane * 0.5f, top + c.Height * 0.025f, pane, pane * 1.2f, pane * 0.2f, lit);
-            c.List.RoundedRectangle(left + width * 0.7f - pane * 0.5f, top + c.Height * 0.055f, pane, pane * 1.2f, pane * 0.2f, lit);
+            Color lit = (i % 2 == 0 ? p.Scenery : p.Highlight).WithAlpha(110);
+            c.List.RoundedRectangle(left + width * (i % 2 == 0 ? 0.3f : 0.62f) - pane * 0.5f, top + c.Height * 0.03f, pane, pane * 1.2f, pane * 0.2f, lit);
         }
         c.Band(line, p.Near);
         StringLights(c, line - c.Height * 0.015f);
@@ -76,8 +75,8 @@ public static class PartyBackdrop
             (float sin, float cos) = MathF.SinCos(i * MathF.Tau / Rays);
             Vector2 d = new(cos, sin);
             float reach = i % 2 == 0 ? 1f : 0.8f;
-            c.List.Line(center + d * radius * 0.35f, center + d * radius * reach * 0.85f, radius * 0.07f, color.WithAlpha(220));
-            c.List.Circle(center + d * radius * reach, radius * 0.055f, color);
+            c.List.Line(center + d * radius * 0.35f, center + d * radius * reach * 0.85f, radius * 0.07f, color.WithAlpha(150));
+            c.List.Circle(center + d * radius * reach, radius * 0.055f, color.WithAlpha(200));
         }
     }
 

@@ -33,7 +33,7 @@ public static class SpaceStationBackdrop
         c.TwinklingStars(Twinkling, StarsBelow, Color.White, time);
         // The hub's beacon breathes rather than blinks, so it never flashes at the player.
         float pulse = 0.5f + 0.5f * MathF.Sin(time * 2.4f);
-        Vector2 beacon = c.At(0.5f, 0.5f) - new Vector2(0f, c.Height * 0.0375f + c.Width * 0.06f);
+        Vector2 beacon = c.At(0.5f, 0.5f) - new Vector2(0f, Modules[1].Z * c.Height * 0.5f + c.Width * 0.06f);
         c.List.Circle(beacon, c.Width * (0.012f + 0.006f * pulse), p.Accent.Mix(Theme.Danger, 0.6f).WithAlpha((byte)(120 + 135 * pulse)));
     }
 
@@ -84,10 +84,6 @@ public static class SpaceStationBackdrop
         Wing(c, c.At(0.335f, 0.58f));
         Wing(c, c.At(0.665f, 0.42f));
         Wing(c, c.At(0.665f, 0.58f));
-        // The hub's dome, behind the middle module, with its big window.
-        Vector2 hub = new(c.Width * 0.5f, y - c.Height * 0.0375f);
-        c.List.Circle(hub, c.Width * 0.06f, p.Scenery);
-        c.List.Circle(hub - new Vector2(0f, c.Width * 0.012f), c.Width * 0.03f, p.Highlight.WithAlpha(170));
         for (int i = 0; i < Modules.Length; i++)
         {
             Vector3 m = Modules[i];
@@ -102,6 +98,10 @@ public static class SpaceStationBackdrop
                 c.List.Circle(new Vector2(left + width * (0.35f + 0.15f * k), y), height * 0.14f, p.Highlight);
             }
         }
+        // The hub's dome on the middle module, with its window looking out.
+        Vector2 dome = new(c.Width * 0.5f, y - Modules[1].Z * c.Height * 0.5f + 2f);
+        c.Mound(dome, c.Width * 0.075f, c.Width * 0.06f, p.Scenery);
+        c.Mound(dome, c.Width * 0.045f, c.Width * 0.038f, p.Highlight.WithAlpha(170));
     }
 
     /// <summary>A solar wing on a short mast off the truss: a dark panel with a lighter grid.</summary>
