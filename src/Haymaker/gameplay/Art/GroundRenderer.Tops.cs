@@ -10,7 +10,7 @@ public sealed partial class GroundRenderer
     private static float BandHeight(Backdrop kind) => kind switch
     {
         Backdrop.Rooftops or Backdrop.Castle => 0.18f,
-        Backdrop.SnowPeaks => 0.2f,
+        Backdrop.SnowPeaks => 0.24f,
         Backdrop.SpaceStation => 0.13f,
         Backdrop.Beach or Backdrop.Desert or Backdrop.Party => 0.15f,
         _ => 0.16f,
