@@ -68,6 +68,17 @@ public static class PartyBackdrop
         _ => p.Cloud,
     };
 
+    /// <summary>
+    /// Three of the colours in turn, orange left out, for the flags and the lights: they hang where stickmen stand, and
+    /// orange is the nearest to the spared ones' yellow.
+    /// </summary>
+    private static Color NearFigures(BackdropPalette p, int i) => (i % 3) switch
+    {
+        0 => p.Scenery,
+        1 => p.Highlight,
+        _ => p.Cloud,
+    };
+
     private static void Burst(in BackdropCanvas c, Vector2 center, float radius, Color color)
     {
         for (int i = 0; i < Rays; i++)
@@ -101,7 +112,7 @@ public static class PartyBackdrop
             Vector2 a = Cord(c, (i + 0.2f) / Flags, y, sag);
             Vector2 b = Cord(c, (i + 0.8f) / Flags, y, sag);
             Vector2 tip = (a + b) * 0.5f + new Vector2(0f, flag * 1.3f);
-            c.List.Triangle(a, b, tip, Bright(p, i));
+            c.List.Triangle(a, b, tip, NearFigures(p, i));
         }
     }
 
@@ -115,7 +126,7 @@ public static class PartyBackdrop
         for (int i = 0; i < Bulbs; i++)
         {
             float x = c.Width * (i + 0.5f) / Bulbs;
-            Color bulb = Bright(p, i);
+            Color bulb = NearFigures(p, i);
             c.List.RadialGradient(new Vector2(x, y + c.Width * 0.012f), c.Width * 0.03f, bulb.WithAlpha(110), bulb.WithAlpha(0));
             c.List.Circle(new Vector2(x, y + c.Width * 0.012f), c.Width * 0.011f, bulb);
         }
