@@ -39,6 +39,9 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
 
     public Color WithAlpha(byte alpha) => this with { A = alpha };
 
+    /// <summary>This colour moved <paramref name="amount"/> (0..1) of the way to <paramref name="other"/>: tints and shades.</summary>
+    public Color Mix(Color other, float amount) => FromVector4(Vector4.Lerp(ToVector4(), other.ToVector4(), Math.Clamp(amount, 0f, 1f)));
+
     public string ToHex() => A == 255 ? $"#{R:X2}{G:X2}{B:X2}" : $"#{R:X2}{G:X2}{B:X2}{A:X2}";
 
     private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);

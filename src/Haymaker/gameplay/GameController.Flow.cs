@@ -1,4 +1,5 @@
 using Haymaker.Core;
+using Haymaker.Gameplay.Art;
 using Haymaker.Platform.Logging;
 using Haymaker.Platform.Scene;
 using Haymaker.Platform.Templates;
@@ -34,6 +35,7 @@ public sealed partial class GameController
         if (instance is not null)
         {
             instance.Name = LevelContent.Name(number);
+            ChapterDress.Apply(instance, Chapters.ForLevel(number).Backdrop);
             CurrentLevelPrefab = instance;
             CurrentLevel = instance.GetComponent<Level>();
             LevelLoadFailure = CurrentLevel is null ? $"{template} has no {nameof(Level)} component" : null;

@@ -3,7 +3,7 @@ using Haymaker.Platform.Rendering;
 namespace Haymaker.Ui;
 
 /// <summary>The game's one palette and its sizes; screens and art take their numbers from here.</summary>
-public static class Theme
+public static partial class Theme
 {
     public static readonly Color SkyTop = Color.FromHex("#7EC8FF");
     public static readonly Color SkyBottom = Color.FromHex("#D6F0FF");
@@ -59,12 +59,9 @@ public static class Theme
     public const float ButtonPopSeconds = 0.05f;
     public const float IconOutline = 5f;
 
-    /// <summary>World art: clouds and hills behind the level, ground details, the fist's cuff, the aim mark.</summary>
+    /// <summary>World art: the park's clouds and ground (other chapters' colours are in Theme.Backdrops), the fist's cuff, the aim mark.</summary>
     public static readonly Color Cloud = Color.FromHex("#FFFFFF");
     public static readonly Color CloudShade = Color.FromHex("#E2F1FC");
-    public static readonly Color HillFar = Color.FromHex("#BCE3F8");
-    public static readonly Color HillNear = Color.FromHex("#A4D4EE");
-    public static readonly Color GroundLip = Color.FromHex("#7B8C9F");
     public static readonly Color GroundDetail = Color.FromHex("#506070");
     public static readonly Color Grass = Color.FromHex("#7CCB5B");
     public static readonly Color GrassEdge = Color.FromHex("#4E9A3C");

@@ -50,7 +50,7 @@ public sealed class DrawPathAllocationTests : IDisposable
     public void WorldArtAllocatesNothingAFrame()
     {
         new SceneObject("Sky").AddComponent<SkyBackground>();
-        new SceneObject("Floor").AddComponent<GroundRenderer>().Grass = true;
+        new SceneObject("Floor").AddComponent<GroundRenderer>();
         GroundRenderer ledge = new SceneObject("Ledge").AddComponent<GroundRenderer>();
         ledge.Size = new Vector2(2f, 0.4f);
         ledge.Transform.Rotation = 12f;
