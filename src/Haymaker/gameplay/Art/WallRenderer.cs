@@ -18,7 +18,7 @@ public sealed class WallRenderer : Component, IDrawable
 
     public Color Mortar = Theme.GroundEdge;
 
-    public Color Cap = Theme.GroundLip;
+    public Color Cap = Color.FromHex("#7B8C9F");
 
     /// <summary>Height of one course of blocks, and the length of a block, in metres.</summary>
     public float Course = 0.26f;
