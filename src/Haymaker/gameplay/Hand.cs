@@ -139,6 +139,11 @@ public sealed class Hand : Component
         isBack = true;
         // The collider stays on through this frame's physics step, so what lies at the very end of the flight is
         // touched too (a button high up, where the last step of a long flight starts past it); the way back turns it off.
+        // A fist stopped by a wall meets only stone.
+        if (_atWall)
+        {
+            SetCollider(false);
+        }
         int punched = 0;
         for (int i = 0; i < _punchables.Count; i++)
         {
