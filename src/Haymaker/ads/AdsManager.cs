@@ -56,7 +56,7 @@ public sealed partial class AdsManager : Singleton<AdsManager>
     public OrderedDictionary<string, (double Revenue, float LoadTime)> RewardedAdCollection { get; } = new(StringComparer.Ordinal);
 
     /// <summary>Where revenue is reported; the services manager puts itself here.</summary>
-    public IAdsReporting Reporting { get; set; } = new AnalyticsAdsReporting();
+    public IAdsReporting Reporting { get; set; } = new Haymaker.Services.ServicesAdsReporting();
 
     public BackupAdNetworkType Backup => BackupAdNetwork;
 

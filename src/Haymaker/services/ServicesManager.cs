@@ -62,7 +62,6 @@ public partial class ServicesManager : VANTIRO.Singleton<ServicesManager>
 
     protected override void Start()
     {
-        ConnectAdsReporting();
         Track(CheckDependencies());
     }
 
