@@ -23,19 +23,6 @@ public sealed partial class LevelBuilder
     /// jumps into the right one's arms, in front of his chest, where the next punch would hit it; knock the right one
     /// first and it stays put. Punch them, never the dog.
     /// </summary>
-    public LevelBuilder HeldDog(string left, float lx, string right, float rx, float y, float reach = 0.62f)
-    {
-        Point(lx + reach, y + 0.75f, out string p0);
-        Point(rx - 0.3f, y + 0.75f, out string p1);
-        return Place("Prefabs/Traps/Dog", "d", lx + reach, y + 0.75f, out _, new
-        {
-            dog = new
-            {
-                targetPoint = "#" + p0,
-                target1Point = "#" + p1,
-                stickmanTarget = $"#{left}/stickman",
-                stickman1Target = $"#{right}/stickman",
-            },
-        });
-    }
+    public LevelBuilder HeldDog(string left, float lx, string right, float rx, float y, float reach = 0.62f) =>
+        Dog(left, lx, right, rx, y, reach, 0.3f);
 }

@@ -41,20 +41,7 @@ public sealed partial class LevelBuilder
         return this;
     }
 
-    /// <summary>A dog held between two stickmen, carried a little further out than the shared builder so it sits in a hand, clear of the body.</summary>
-    public LevelBuilder DogBetween(string left, float lx, string right, float rx, float y, float reach = 0.5f)
-    {
-        Point(lx + reach, y + 0.75f, out string p0);
-        Point(rx - reach, y + 0.75f, out string p1);
-        return Place("Prefabs/Traps/Dog", "d", lx + reach, y + 0.75f, out _, new
-        {
-            dog = new
-            {
-                targetPoint = "#" + p0,
-                target1Point = "#" + p1,
-                stickmanTarget = $"#{left}/stickman",
-                stickman1Target = $"#{right}/stickman",
-            },
-        });
-    }
+    /// <summary>A dog carried as far out from each holder, so it sits in a hand, clear of the body.</summary>
+    public LevelBuilder DogBetween(string left, float lx, string right, float rx, float y, float reach = 0.5f) =>
+        Dog(left, lx, right, rx, y, reach, reach);
 }

@@ -94,12 +94,15 @@ public sealed partial class LevelBuilder
         return this;
     }
 
-    /// <summary>A dog held between two stickmen: punch them, never the dog.</summary>
-    public LevelBuilder Dog(string left, float lx, string right, float rx, float y)
+    /// <summary>
+    /// A dog held between two stickmen, at <paramref name="leftReach"/> m out from the left one's body; knock him and it
+    /// jumps to <paramref name="rightReach"/> m in front of the right one. Punch them, never the dog.
+    /// </summary>
+    public LevelBuilder Dog(string left, float lx, string right, float rx, float y, float leftReach, float rightReach)
     {
-        Point(lx + 0.3f, y + 0.75f, out string p0);
-        Point(rx - 0.3f, y + 0.75f, out string p1);
-        return Place("Prefabs/Traps/Dog", "d", (lx + rx) / 2f, y + 0.75f, out _, new
+        Point(lx + leftReach, y + 0.75f, out string p0);
+        Point(rx - rightReach, y + 0.75f, out string p1);
+        return Place("Prefabs/Traps/Dog", "d", lx + leftReach, y + 0.75f, out _, new
         {
             dog = new
             {
