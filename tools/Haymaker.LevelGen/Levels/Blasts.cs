@@ -46,6 +46,6 @@ public static partial class Catalog
             .Wall(-1.5f, -1.2f, -1.3f).Target(-1.9f).Target(-2.4f).Bomb(-0.7f, Floor + 0.3f).Cat(-0.02f, Floor)
             .Wall(1.2f, 1.8f, -1.4f).Boulder(1.5f, -1.4f).Target(2.35f)
             .Block(-0.5f, 0.5f, 1.5f, 1.1f).Spare(0f, 1.5f)
-            .Hint(-1.0f, Floor + 0.3f).Hint(1.5f, -0.8f));
+            .Hint(-1.0f, Floor + 0.3f).Hint(1.25f, -0.78f));
     }
 }
