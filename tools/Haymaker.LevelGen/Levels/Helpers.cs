@@ -21,11 +21,11 @@ public static partial class Catalog
             .Hint(-1.1f, Floor + Chest).Hint(1.1f, Floor + Chest));
         add.Add(new LevelBuilder(45, "Dog jump").Teaches("the dog jumps to the other hand: knock the one it would jump to first")
             .Target(-0.75f, Floor, out string e0).Target(0.75f, Floor, out string e1).HeldDog(e0, -0.75f, e1, 0.75f, Floor).Spare(-1.8f).Target(2.2f)
-            .Hint(-0.75f, Floor + 1.1f).Hint(0.75f, Floor + 1.1f));
+            .HintAt(0.75f).HintAt(-0.75f).HintAt(2.2f));
         add.Add(new LevelBuilder(46, "Dog on a ledge").Teaches("a held dog up high and a bomb")
             .Block(-2.9f, 0.3f, 0.6f).Target(-1.9f, 0.6f, out string f0).Target(-0.6f, 0.6f, out string f1).HeldDog(f0, -1.9f, f1, -0.6f, 0.6f)
             .Bomb(1.6f, Floor + 0.3f).Target(2.2f).Target(1.0f)
-            .Hint(1.6f, Floor + 0.3f).Hint(-2.1f, 1.4f));
+            .Hint(1.6f, Floor + 0.3f).Hint(-2.03f, 1.25f).Hint(-0.31f, 1.25f));
         add.Add(new LevelBuilder(47, "Big red button").Teaches("a button punches from afar, where the stone step keeps the fist out")
             .Wall(-1.4f, 0.6f, -2.45f).Target(-0.4f, -2.45f, out string b0).Spare(-0.95f, -2.45f).Spare(0.15f, -2.45f).Button(1.8f, Floor, b0 + "/figure").Spare(2.4f)
             .Hint(1.8f, Floor + 0.2f)
@@ -34,12 +34,12 @@ public static partial class Catalog
             .Wall(-2.4f, 1.0f, 0.7f, 0.3f).Target(-1.9f, 0.7f, out string c0).Spare(-1.35f, 0.7f).Target(-0.8f, 0.7f, out string c1).Spare(-0.25f, 0.7f)
             .Target(0.3f, 0.7f, out string c2).Button(-1.6f, Floor, c0 + "/figure", c1 + "/figure", c2 + "/figure")
             .Wall(1.2f, 1.8f, -1.4f).Boulder(1.5f, -1.4f).Target(2.4f).Spare(-2.3f)
-            .Hint(-1.6f, Floor + 0.2f).Hint(1.5f, -0.8f));
+            .Hint(-1.6f, Floor + 0.2f).Hint(1.25f, -0.78f));
         add.Add(new LevelBuilder(49, "Button and vase").Teaches("the vase guards one, the stone shelf the other: the button reaches both; free the frozen one by hand")
             .Target(1.4f, 0.9f, out string v0).Spare(0.85f, 0.9f).Spare(1.95f, 0.9f).Wall(0.4f, 2.4f, 0.9f, 0.5f)
             .Block(-2.9f, -1.6f, 0.4f).Target(-2.45f, 0.4f, out string v1).Vase(-2.0f, 0.4f).Button(-1.5f, Floor, v0 + "/figure", v1 + "/figure")
             .SnowBall(0.0f, Floor).Spare(-0.8f)
-            .Hint(-1.5f, Floor + 0.2f).Hint(0.0f, Floor + 0.6f));
+            .Hint(-1.5f, Floor + 0.2f).Hint(0.31f, -2.03f).Hint(0.16f, -2.19f));
         add.Add(new LevelBuilder(50, "Chain").Teaches("a button pushes the boulder the fist cannot reach off its stone ledge")
             .Wall(-0.8f, 1.2f, 0.6f, 0.2f).Boulder(0.5f, 0.6f, out string rock).Spare(-0.4f, 0.6f)
             .Wall(0.9f, 1.1f, -1.95f).Target(1.5f).Target(2.1f).Spare(-1.8f)

@@ -12,8 +12,8 @@ public static partial class Catalog
     {
         add.Add(new LevelBuilder(11, "Rolling stone").Teaches("a boulder knocks down whoever it hits")
             .DirectOnPurpose("the first prop, a breather: the boulder knocks both at once, punching them one by one works too")
-            .Block(-2.9f, -0.9f, 0.4f).Boulder(-1.3f, 0.4f).Target(-1.9f).Target(-1.3f).Spare(1.6f)
-            .Hint(-1.3f, 0.8f));
+            .Block(-1.5f, -0.7f, 0.4f).Boulder(-1.1f, 0.4f).Target(-1.9f).Target(-2.45f).Spare(1.6f)
+            .Hint(-1.1f, 0.8f));
         add.Add(new LevelBuilder(12, "Stone wall").Teaches("the fist stops at stone: knock the boulder over the wall")
             .Wall(1.0f, 1.6f, -1.4f).Boulder(1.3f, -1.4f).Target(2.2f).Spare(-1.3f)
             .Hint(1.3f, -0.8f));

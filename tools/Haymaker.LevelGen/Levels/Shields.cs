@@ -35,7 +35,7 @@ public static partial class Catalog
             .Wall(-1.5f, -0.9f, -1.4f).Boulder(-1.2f, -1.4f).Target(-1.85f, Floor, new Walk(-1.85f, -2.6f, 0.12f, Loop: false)).Spikes(-2.8f, -2.55f, Floor)
             .Wall(1.0f, 1.3f, -1.3f).Target(1.6f, Floor, new Walk(1.6f, 2.6f, 0.18f, Loop: false)).Spikes(2.45f, 2.75f, Floor).Bomb(0.5f, Floor + 0.3f)
             .Block(-0.5f, 0.5f, 1.0f, 0.6f).Spare(0f, 1.0f)
-            .Hint(-1.2f, -0.8f).Hint(0.5f, Floor + 0.3f));
+            .Hint(-0.94f, -0.78f).Hint(0.5f, Floor + 0.3f));
         add.Add(new LevelBuilder(38, "Off the edge").Teaches("a spare walks off the edge: knock them over their walls before he leaves")
             .Block(-2.9f, 2.9f, 1.0f, 0.6f).Spare(-0.8f, 1.0f, new Walk(-0.8f, 3.4f, 0.7f, Loop: false))
             .Wall(-1.6f, -1.0f, -1.4f).Boulder(-1.3f, -1.4f).Target(-2.25f)
@@ -50,6 +50,6 @@ public static partial class Catalog
             .Spikes(-2.8f, -1.4f, Floor, out string sp40).Spare(2.3f, Floor, new Walk(2.3f, -2.5f, 0.7f))
             .Target(0.6f, 1.0f, out string t40).Block(-0.2f, 1.4f, 1.0f).Laser(0.1f, 2.6f, 1.0f, 0f, out string z40)
             .Block(1.8f, 2.6f, 2.3f, 1.9f).Switch(2.2f, 2.59f, t40, [z40]).Lever(-2.0f, 1.6f, [], [sp40]).Block(-2.6f, -1.4f, 1.6f)
-            .Hint(-2.0f, 1.9f).Hint(2.2f, 2.59f));
+            .Hint(-2.0f, 1.9f).Hint(2.2f, 2.59f).Hint(0.625f, 1.72f));
     }
 }
