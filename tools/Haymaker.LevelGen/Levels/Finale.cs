@@ -75,10 +75,10 @@ public static partial class Catalog
             .Target(-1.6f, 1.6f).Block(-2.2f, -1.0f, 1.6f).Block(1.8f, 2.9f, 0.4f).Button(2.35f, 0.4f, c94)
             .Hint(2.35f, 0.55f).HintAt(0.0f, 1.2f).HintAt(-1.6f, 1.6f)
             .EndingCheer(w94).Sound("endingCheer"));
-        add.Add(new LevelBuilder(95, "Ice and fire").Teaches("free the frozen one by hand; the caged one takes the blast")
-            .SnowBall(-1.6f, Floor).Target(1.4f, Floor, out string t95).WoodCage(1.0f, 1.8f, Floor, t95)
-            .Bomb(1.4f, 0.1f).Block(0.9f, 1.9f, -0.2f, -0.5f).Spare(-2.3f, 1.2f).Block(-2.9f, -1.7f, 1.2f)
-            .Hint(-1.6f, Floor + 0.6f).Hint(-1.6f, Floor + Chest).Hint(1.4f, 0.1f));
+        add.Add(new LevelBuilder(95, "Ice and ball").Teaches("free the frozen one by hand; the beach ball bounces the boulder off the wall into the cage")
+            .SnowBall(-1.6f, Floor).Wall(0.45f, 1.95f, -1.6f).Ball(0.63f, -1.6f, 0.2f).Boulder(1.5f, -1.6f)
+            .Target(2.4f, Floor, out string t95).WoodCage(2.05f, 2.75f, Floor, t95).Spare(-2.3f, 1.2f).Block(-2.9f, -1.7f, 1.2f)
+            .Hint(-1.6f, Floor + 0.6f).Hint(-1.6f, Floor + Chest).Hint(0.4f, -1.3f));
         add.Add(new LevelBuilder(96, "Orbit and bomb").Teaches("time the orbiter into the blast")
             .Orbiter(0.8f, Floor, win: true, radius: 1.1f).Bomb(-0.6f, Floor + 0.3f)
             .Target(-2.2f, Floor, out string t96).WoodCage(-2.6f, -1.8f, Floor, t96).Spare(2.45f)
