@@ -10,10 +10,11 @@ public static partial class Catalog
         add.Add(new LevelBuilder(71, "Carousel").Teaches("two ride the turntable: punch when one swings out").DirectOnPurpose("the carousel's first level: catching each rider as he swings out is the lesson")
             .Carousel(0f, Floor, win0: true, win1: true)
             .HintAt(1.2f).HintAt(-1.2f));
-        add.Add(new LevelBuilder(72, "Merry-go-round").Teaches("one rider to spare, and a cage for the ball")
-            .Carousel(0.6f, Floor, win0: true, win1: false, a: 1.0f)
+        add.Add(new LevelBuilder(72, "Merry-go-round").Teaches("the switch drops the laser off the rider before he swings out; one to spare, the ball for the cage")
+            .Carousel(0.6f, Floor, win0: true, win1: false, out string r72, out _, a: 1.0f)
+            .Laser(-0.6f, Floor + 1.75f, 2.4f, 0f, out string z72).Block(2.0f, 2.9f, -0.9f).Switch(2.45f, -0.6f, r72, [z72])
             .Rope(-1.3f, 4.15f).Target(-2.3f, -0.2f, out string a72).WoodCage(-2.7f, -1.9f, -0.2f, a72).Block(-2.9f, -1.7f, -0.2f)
-            .HintAt(1.6f).Hint(-1.3f, 0.3f));
+            .Hint(2.45f, -0.6f).HintAt(1.6f).Hint(-1.3f, 0.3f));
         add.Add(new LevelBuilder(73, "High ride").Teaches("a carousel on a ledge, a bomb for the cage below")
             .Block(-1.9f, 1.9f, 0.6f).Carousel(0f, 0.6f, win0: true, win1: false, a: 1.4f, speed: 2f)
             .Bomb(-2.4f, -1.2f).Block(-2.9f, -2.0f, -1.5f, -1.8f).Target(-1.6f, Floor, out string a73).WoodCage(-2.0f, -1.2f, Floor, a73).Spare(2.2f)
