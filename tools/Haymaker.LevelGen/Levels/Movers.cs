@@ -27,11 +27,12 @@ public static partial class Catalog
             .Target(0f, 1.0f, out string a75).WoodCage(-0.4f, 0.4f, 1.0f, out string c75, a75).Block(-0.6f, 0.6f, 1.0f)
             .Block(1.7f, 2.9f, 2.2f).Button(2.3f, 2.2f, c75).Sign(2.3f, 3.4f, 180f)
             .Hint(2.3f, 2.35f).HintAt(0f, 1.0f).HintAt(-0.4f));
-        add.Add(new LevelBuilder(76, "Carousel bomb").Teaches("a bomb beside the turntable bursts the cage, not the ride")
-            .Carousel(0.9f, Floor, win0: true, win1: false, a: 1.0f)
+        add.Add(new LevelBuilder(76, "Carousel bomb").Teaches("a bomb beside the turntable bursts the cage, not the ride; the high switch frees the rider")
+            .Carousel(0.9f, Floor, win0: true, win1: false, out string r76, out _, a: 1.0f)
+            .Laser(-0.3f, Floor + 1.75f, 2.4f, 0f, out string z76).Block(1.9f, 2.9f, 1.0f).Switch(2.4f, 1.3f, r76, [z76])
             .Bomb(-1.45f, 0.5f).Target(-2.3f, 0.2f, out string a76).WoodCage(-2.7f, -1.9f, 0.2f, a76).Block(-2.9f, -1.3f, 0.2f)
             .Spare(-0.7f, Floor, out string s76)
-            .Hint(-1.45f, 0.5f).HintAt(1.9f)
+            .Hint(-1.45f, 0.5f).Hint(2.4f, 1.3f).HintAt(1.9f)
             .EndingRunOff(s76).Sound("endingRunOff"));
         add.Add(new LevelBuilder(77, "Look here").Teaches("the pulsing sign points at the switch beside its laser")
             .Target(1.5f, Floor, out string t77).Laser(1.0f, Floor + 1.6f, 0.85f, 0f, out string z77)
