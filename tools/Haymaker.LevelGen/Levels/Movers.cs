@@ -50,10 +50,11 @@ public static partial class Catalog
             .Carousel(0.9f, Floor, win0: false, win1: true, a: 1.0f)
             .Target(-2.3f, Floor, out string a79).WoodCage(-2.7f, -1.9f, Floor, out string c79, a79).Button(-0.9f, Floor, c79)
             .HintAt(-0.4f, 0.8f).Hint(-0.9f, Floor + 0.2f).HintAt(-2.3f));
-        add.Add(new LevelBuilder(80, "Spin cycle").Teaches("a carousel between spikes, a caged pair for the ball")
+        add.Add(new LevelBuilder(80, "Spin cycle").Teaches("a carousel between spikes; the switch frees the holder, whose weight bursts the caged pair")
             .Spikes(-2.8f, -2.0f, Floor).Spikes(2.0f, 2.8f, Floor).Carousel(0f, Floor, win0: true, win1: false, a: 1.0f, speed: 2.2f)
-            .Rope(-0.8f, 4.15f).Target(-2.35f, -0.2f, out string a80).Target(-1.75f, -0.2f, out string b80).WoodCage(-2.7f, -1.4f, -0.2f, a80, b80).Block(-2.9f, -1.2f, -0.2f)
-            .Spare(1.6f, 0.4f).Block(1.0f, 2.2f, 0.4f)
-            .HintAt(1.0f).Hint(-0.8f, 0.3f));
+            .Target(-2.35f, -0.6f, out string a80).Target(-1.75f, -0.6f, out string b80).WoodCage(-2.7f, -1.4f, -0.6f, a80, b80).Block(-2.9f, -1.2f, -0.6f)
+            .Block(1.0f, 2.2f, 0.4f).Target(1.6f, 0.4f, out string h80).HeldRope(-2.05f, 4.5f, h80)
+            .Laser(1.0f, 0.4f + 1.75f, 1.2f, 0f, out string z80).Block(2.3f, 2.9f, 2.6f).Switch(2.6f, 2.9f, h80, [z80])
+            .Hint(2.6f, 2.9f).HintAt(1.6f, 0.4f).HintAt(1.0f));
     }
 }
