@@ -22,11 +22,11 @@ public static partial class Catalog
         add.Add(new LevelBuilder(74, "Round the post").Teaches("he circles the post").DirectOnPurpose("the circling post's first level: timing the punch to his path is the lesson")
             .Orbiter(0.4f, Floor, win: true, radius: 1.2f).Spare(-2.0f)
             .HintAt(1.6f));
-        add.Add(new LevelBuilder(75, "Two posts").Teaches("two circling, one to spare; the pulsing sign shows the key")
+        add.Add(new LevelBuilder(75, "Two posts").Teaches("two circling, one to spare; the pulsing sign shows the button for the high cage")
             .Orbiter(-1.3f, Floor, win: true, radius: 0.9f, speed: 2.4f).Orbiter(1.3f, Floor, win: false, radius: 0.9f, speed: 1.6f)
-            .Target(0f, 1.0f, out string a75).WoodCage(-0.4f, 0.4f, 1.0f, out string c75, a75).Block(-0.6f, 0.6f, 1.0f)
-            .Block(1.7f, 2.9f, 2.2f).Button(2.3f, 2.2f, c75).Sign(2.3f, 3.4f, 180f)
-            .Hint(2.3f, 2.35f).HintAt(0f, 1.0f).HintAt(-0.4f));
+            .Target(0f, 2.4f, out string a75).WoodCage(-0.4f, 0.4f, 2.4f, out string c75, a75).Block(-0.9f, 0.9f, 2.4f).Block(-0.9f, -0.5f, 4.0f, 2.4f).Block(0.5f, 0.9f, 4.0f, 2.4f)
+            .Block(1.7f, 2.9f, 0.6f).Button(2.3f, 0.6f, c75).Sign(2.3f, 1.8f, 180f)
+            .Hint(2.3f, 0.75f).HintAt(0f, 2.4f).HintAt(-2.05f));
         add.Add(new LevelBuilder(76, "Carousel bomb").Teaches("a bomb beside the turntable bursts the cage, not the ride; the high switch frees the rider")
             .Carousel(0.9f, Floor, win0: true, win1: false, out string r76, out _, a: 1.0f)
             .Laser(-0.3f, Floor + 1.75f, 2.4f, 0f, out string z76).Block(1.9f, 2.9f, 1.0f).Switch(2.4f, 1.3f, r76, [z76])
