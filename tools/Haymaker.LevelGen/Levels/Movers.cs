@@ -15,10 +15,10 @@ public static partial class Catalog
             .Laser(-0.6f, Floor + 1.75f, 2.4f, 0f, out string z72).Block(2.0f, 2.9f, -0.9f).Switch(2.45f, -0.6f, r72, [z72])
             .Rope(-1.3f, 4.15f).Target(-2.3f, -0.2f, out string a72).WoodCage(-2.7f, -1.9f, -0.2f, a72).Block(-2.9f, -1.7f, -0.2f)
             .Hint(2.45f, -0.6f).HintAt(1.6f).Hint(-1.3f, 0.3f));
-        add.Add(new LevelBuilder(73, "High ride").Teaches("a carousel on a ledge, a bomb for the cage below")
+        add.Add(new LevelBuilder(73, "High ride").Teaches("a carousel on a ledge; the button opens the cage below, then the punch")
             .Block(-1.9f, 1.9f, 0.6f).Carousel(0f, 0.6f, win0: true, win1: false, a: 1.4f, speed: 2f)
-            .Bomb(-2.4f, -1.2f).Block(-2.9f, -2.0f, -1.5f, -1.8f).Target(-1.6f, Floor, out string a73).WoodCage(-2.0f, -1.2f, Floor, a73).Spare(2.2f)
-            .HintAt(1.4f, 0.6f).Hint(-2.4f, -1.2f));
+            .Block(-2.9f, -2.0f, -1.5f, -1.8f).Target(-1.6f, Floor, out string a73).WoodCage(-2.0f, -1.2f, Floor, out string c73, a73).Button(-2.45f, -1.5f, c73).Spare(2.2f)
+            .HintAt(1.4f, 0.6f).Hint(-2.45f, -1.35f).HintAt(-1.6f));
         add.Add(new LevelBuilder(74, "Round the post").Teaches("he circles the post").DirectOnPurpose("the circling post's first level: timing the punch to his path is the lesson")
             .Orbiter(0.4f, Floor, win: true, radius: 1.2f).Spare(-2.0f)
             .HintAt(1.6f));
