@@ -66,21 +66,26 @@ public static partial class Catalog
             .Spare(2.5f, Floor, out string s61, new Walk(2.5f, -0.5f, 0.35f))
             .Hint(-2.4f, 0.4f + Chest)
             .EndingCheer(s61).LoseFlee(s61).Sound("endingCheer", lose: "endingFlee"));
-        add.Add(new LevelBuilder(62, "Smash it").Teaches("his gunner is to spare: smash the cannon, its pieces burst the cage")
+        add.Add(new LevelBuilder(62, "Smash it").Teaches("his gunner is to spare: smash the cannon, its pieces burst the cage; the button opens the other")
             .SpareCannon(0.7f, Floor, 2.6f, 2.0f).Target(2.3f, Floor, out string a62).WoodCage(1.95f, 2.65f, Floor, a62)
-            .Hint(0.9f, Floor + 0.4f));
-        add.Add(new LevelBuilder(63, "Human cannonball").Teaches("touch the loaded cannon: he flies into the cage").DirectOnPurpose("the loaded cannon's first level: touching it is the lesson; his flight bursts the cage")
-            .ShootCannon(-1.6f, Floor, 1.6f, -1.8f).Target(1.8f, Floor, out string a63).WoodCage(1.4f, 2.2f, Floor, a63).Spare(0.0f, 0.6f).Block(-0.5f, 0.5f, 0.6f)
-            .Hint(-1.6f, Floor + 0.4f));
+            .Block(-2.9f, -1.5f, 0.0f).Target(-2.3f, Floor, out string b62).WoodCage(-2.7f, -1.9f, Floor, out string k62, b62)
+            .Button(-1.0f, Floor, k62)
+            .Hint(0.9f, Floor + 0.4f).Hint(-1.0f, Floor + 0.15f).HintAt(-2.3f));
+        add.Add(new LevelBuilder(63, "Human cannonball").Teaches("touch the loaded cannon: he flies into the cage; the ball swings into the other")
+            .ShootCannon(-1.6f, Floor, 1.6f, -1.8f).Target(1.8f, Floor, out string a63).WoodCage(1.4f, 2.2f, Floor, a63).Spare(-2.3f, 0.6f).Block(-2.9f, -1.7f, 0.6f)
+            .Block(1.5f, 2.9f, 0.4f).Target(2.4f, 0.4f, out string b63).WoodCage(2.05f, 2.75f, 0.4f, b63).Rope(1.2f, 4.5f)
+            .Hint(-1.6f, Floor + 0.4f).Hint(1.2f, 0.65f));
         add.Add(new LevelBuilder(64, "Fire and open").Teaches("fire him into the far cage; the button beside the other opens it")
             .ShootCannon(-1.8f, Floor, 2.2f, -1.6f).Target(2.2f, Floor, out string a64).WoodCage(1.8f, 2.6f, Floor, a64)
             .Target(-2.2f, 1.2f, out string b64).WoodCage(-2.6f, -1.8f, 1.2f, out string k64, b64).Block(-2.9f, -0.7f, 1.2f).Button(-1.25f, 1.2f, k64)
             .Spare(1.0f, 0.4f).Block(0.5f, 1.5f, 0.4f)
             .Hint(-1.8f, Floor + 0.4f).Hint(-1.25f, 1.35f).HintAt(-2.2f, 1.2f));
-        add.Add(new LevelBuilder(65, "Bumpers").Teaches("bouncy edges send the boulder back down into the cage")
+        add.Add(new LevelBuilder(65, "Bumpers").Teaches("bouncy edges send the boulder back down into the cage; the button opens the other")
             .Borders().Boulder(1.5f, Floor)
-            .Target(2.32f, Floor, out string a65).WoodCage(1.95f, 2.7f, Floor, a65).Spare(-1.5f)
-            .Hint(1.5f, -2.2f));
+            .Target(2.32f, Floor, out string a65).WoodCage(1.95f, 2.7f, Floor, a65).Spare(-2.3f)
+            .Block(-2.9f, -1.3f, 0.4f).Target(-2.3f, 0.4f, out string b65).WoodCage(-2.7f, -1.9f, 0.4f, out string k65, b65)
+            .Button(-1.3f, Floor, k65)
+            .Hint(1.5f, -2.2f).Hint(-1.3f, Floor + 0.15f).HintAt(-2.3f, 0.4f));
         add.Add(new LevelBuilder(66, "Two cages").Teaches("fire him into one cage; the button opens the other")
             .ShootCannon(-1.9f, Floor, 2.0f, -1.9f).Target(1.8f, Floor, out string a66).Target(2.4f, Floor, out string b66).WoodCage(1.45f, 2.75f, Floor, a66, b66)
             .Target(-2.2f, 0.8f, out string c66).WoodCage(-2.6f, -1.8f, 0.8f, out string k66, c66).Block(-2.9f, -1.4f, 0.8f)
@@ -97,12 +102,12 @@ public static partial class Catalog
             .Target(-2.4f, 0.4f, out string a68).WoodCage(-2.8f, -2.0f, 0.4f, a68).Block(-2.9f, -2.0f, 0.4f)
             .Target(0.9f).Spare(2.3f, 1.0f).Block(1.8f, 2.9f, 1.0f).Target(-0.3f, Floor, out string b68).WoodCage(-0.7f, 0.1f, Floor, b68)
             .Hint(-1.5f, 0.7f).HintAt(0.9f));
-        add.Add(new LevelBuilder(69, "Fire at will").Teaches("a spare's cannon to smash, a bomb in reach, a vase in the way")
-            .SpareCannon(1.7f, 0.8f, -0.4f, 4.0f, flip: true).Block(0.8f, 2.9f, 0.8f)
-            .Bomb(-1.5f, Floor + 0.3f).Target(-2.4f, -1.0f, out string a69).WoodCage(-2.75f, -2.05f, -1.0f, a69).Block(-2.9f, -1.9f, -1.0f)
-            .Target(-0.8f).Vase(-0.3f, Floor)
-            .Target(1.6f, Floor, out string b69).WoodCage(1.2f, 2.0f, Floor, b69)
-            .Hint(-1.5f, Floor + 0.3f).Hint(1.6f, 1.2f));
+        add.Add(new LevelBuilder(69, "Fire at will").Teaches("three cages, three ways in: the bomb, the loaded cannon, and the spare's cannon smashed")
+            .Bomb(-2.0f, Floor + 0.3f).Target(-2.4f, -1.0f, out string a69).WoodCage(-2.75f, -2.05f, -1.0f, a69).Block(-2.9f, -1.9f, -1.0f)
+            .Block(-1.2f, 0.2f, 0.0f).ShootCannon(-0.6f, 0.0f, 2.2f, 0.8f)
+            .Block(1.6f, 2.9f, 0.0f).Target(2.3f, 0.0f, out string c69).WoodCage(1.9f, 2.7f, 0.0f, c69)
+            .SpareCannon(1.3f, Floor, 2.6f, 2.0f).Target(2.35f, Floor, out string b69).WoodCage(2.0f, 2.7f, Floor, b69)
+            .Hint(-2.0f, Floor + 0.3f).Hint(-0.6f, 0.4f).Hint(1.5f, Floor + 0.4f));
         add.Add(new LevelBuilder(70, "Cannon snow").Teaches("fire the loaded one into the cage, free the frozen one up high")
             .ShootCannon(-1.6f, Floor, 1.6f, -1.8f).Target(1.3f, Floor, out string a70).WoodCage(0.9f, 1.7f, Floor, a70)
             .SnowBall(2.25f, 0.2f).Block(1.7f, 2.9f, 0.2f).Spare(-2.4f)
