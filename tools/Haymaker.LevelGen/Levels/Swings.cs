@@ -28,12 +28,10 @@ public static partial class Catalog
             .Target(0f, -0.4f, out string m54).WoodCage(-0.4f, 0.4f, -0.4f, m54).Block(-0.5f, 0.5f, -0.4f)
             .Block(-2.9f, -1.9f, 1.0f).Button(-2.4f, 1.0f, m54 + "/figure").Spare(2.4f, 1.0f).Block(1.9f, 2.9f, 1.0f)
             .Hint(-1.2f, -1.9f).Hint(1.2f, -1.9f).Hint(-2.4f, 1.15f));
-        add.Add(new LevelBuilder(55, "Hold on").Teaches("he holds the weight: knock him and it drops into the cage; the ball takes the other")
+        add.Add(new LevelBuilder(55, "Hold on").Teaches("he holds the weight: knock him and it drops into the cage").DirectOnPurpose("the held weight's first level: its holder is the one in reach, and knocking him is the lesson; the drop does the rest")
             .Block(-2.9f, -1.0f, 1.4f).Target(-1.8f, 1.4f, out string h55).HeldRope(-0.3f, 2.6f, h55)
-            .Target(-0.3f, Floor, out string a55).WoodCage(-0.7f, 0.1f, Floor, a55).Block(0.5f, 0.9f, -1.9f, Floor)
-            .Rope(1.5f, 1.95f).Target(2.35f, Floor, out string b55).WoodCage(2.0f, 2.7f, Floor, b55)
-            .Spare(2.45f, 1.2f).Block(2.0f, 2.9f, 1.2f)
-            .HintAt(-1.8f, 1.4f).Hint(1.5f, -1.9f));
+            .Target(-0.3f, Floor, out string a55).WoodCage(-0.7f, 0.1f, Floor, a55).Spare(1.5f)
+            .HintAt(-1.8f, 1.4f));
         add.Add(new LevelBuilder(56, "Locked holder").Teaches("the ball knocks the caged holder, his weight drops; the button opens the last cage")
             .Block(1.5f, 2.9f, -0.6f).Target(2.3f, -0.6f, out string h56).WoodCage(1.95f, 2.65f, -0.6f, h56)
             .Rope(1.1f, 3.85f).HeldRope(-0.5f, 2.6f, h56)
