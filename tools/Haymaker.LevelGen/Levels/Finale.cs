@@ -20,9 +20,10 @@ public static partial class Catalog
             .Target(0.2f, Floor, out string k0).Target(1.6f, Floor, out string k1).DogBetween(k0, 0.2f, k1, 1.6f, Floor)
             .Cannon(-1.6f, 0.8f, -0.9f, Floor + 0.1f).Block(-2.9f, -0.8f, 0.8f)
             .Hint(-2.2f, 0.8f + Chest).Hint(1.8f, Floor + Chest));
-        add.Add(new LevelBuilder(84, "Pendulum").Teaches("swing the ball past the vase")
-            .Rope(0.4f, 3.0f).Vase(1.3f, Floor).Crate(1.72f, Floor, 0.4f, 0.5f).Target(-0.8f).Target(-1.5f).Target(2.2f).Spare(-2.4f, 1.0f).Block(-2.9f, -1.9f, 1.0f)
-            .Hint(0.4f, -1.2f).HintAt(2.2f));
+        add.Add(new LevelBuilder(84, "Pendulum").Teaches("thaw the frozen one and knock him; swing the ball past the vase into the cage")
+            .Rope(1.0f, 2.4f).Vase(1.3f, Floor).Target(2.2f, Floor, out string c84).WoodCage(1.8f, 2.6f, Floor, c84)
+            .SnowBall(-1.2f, Floor).Spare(-2.4f, 1.0f).Block(-2.9f, -1.9f, 1.0f)
+            .Hint(-1.2f, Floor + 0.7f).HintAt(-1.2f).Hint(1.0f, -1.6f));
         add.Add(new LevelBuilder(85, "Let it sleep").Teaches("the cat sleeps beside him: blast him instead of punching; free the frozen one by hand")
             .Block(0.8f, 1.85f, -2.3f, -2.8f).Cat(1.5f, -2.3f).Target(2.12f)
             .Block(1.6f, 2.9f, -0.9f, -1.2f).Bomb(2.3f, -0.6f)
