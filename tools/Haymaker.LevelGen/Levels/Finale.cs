@@ -20,14 +20,15 @@ public static partial class Catalog
             .Target(0.2f, Floor, out string k0).Target(1.6f, Floor, out string k1).DogBetween(k0, 0.2f, k1, 1.6f, Floor)
             .Cannon(-1.6f, 0.8f, -0.9f, Floor + 0.1f).Block(-2.9f, -0.8f, 0.8f)
             .Hint(-2.2f, 0.8f + Chest).Hint(1.8f, Floor + Chest));
-        add.Add(new LevelBuilder(84, "Pendulum").Teaches("swing the ball past the vase")
-            .Rope(0.4f, 3.0f).Vase(1.3f, Floor).Crate(1.72f, Floor, 0.4f, 0.5f).Target(-0.8f).Target(-1.5f).Target(2.2f).Spare(-2.4f, 1.0f).Block(-2.9f, -1.9f, 1.0f)
-            .Hint(0.4f, -1.2f).HintAt(2.2f));
-        add.Add(new LevelBuilder(85, "Let it sleep").Teaches("the cat sleeps beside him: blast him instead of punching")
+        add.Add(new LevelBuilder(84, "Pendulum").Teaches("thaw the frozen one and knock him; swing the ball past the vase into the cage")
+            .Rope(1.0f, 2.4f).Vase(1.3f, Floor).Target(2.2f, Floor, out string c84).WoodCage(1.8f, 2.6f, Floor, c84)
+            .SnowBall(-1.2f, Floor).Spare(-2.4f, 1.0f).Block(-2.9f, -1.9f, 1.0f)
+            .Hint(-1.2f, Floor + 0.7f).HintAt(-1.2f).Hint(1.0f, -1.6f));
+        add.Add(new LevelBuilder(85, "Let it sleep").Teaches("the cat sleeps beside him: blast him instead of punching; free the frozen one by hand")
             .Block(0.8f, 1.85f, -2.3f, -2.8f).Cat(1.5f, -2.3f).Target(2.12f)
             .Block(1.6f, 2.9f, -0.9f, -1.2f).Bomb(2.3f, -0.6f)
-            .Target(-2.3f, 1.2f).Block(-2.9f, -1.7f, 1.2f).Spare(-0.8f)
-            .Hint(2.3f, -0.6f).HintAt(-2.3f, 1.2f));
+            .SnowBall(-2.2f, 1.2f).Block(-2.9f, -1.6f, 1.2f).Spare(-0.8f)
+            .Hint(2.3f, -0.6f).Hint(-2.2f, 1.8f).HintAt(-2.2f, 1.2f));
         add.Add(new LevelBuilder(86, "Lever bridge").Teaches("the lever pulls the spikes and lifts the cage before the walker comes")
             .Spikes(0.2f, 1.4f, Floor, out string s86)
             .Spare(-2.3f, Floor, out string w86, new Walk(-2.3f, 2.3f, 0.4f))
@@ -50,10 +51,10 @@ public static partial class Catalog
             .Target(-2.2f, Floor, out string t89).Laser(-2.35f, Floor + 1.6f, 0.75f, 0f, out string z89)
             .Block(-2.9f, -1.6f, -0.5f, -0.8f).Switch(-2.5f, -0.2f, t89, [z89])
             .Hint(-2.5f, -0.2f).HintAt(-2.2f));
-        add.Add(new LevelBuilder(90, "Hold the dog").Teaches("a held weight between the dog's holders")
+        add.Add(new LevelBuilder(90, "Hold the dog").Teaches("the weight's holder is frozen: free him, drop it between the dog's holders")
             .Target(-1.0f, Floor, out string q0).Target(0.4f, Floor, out string q1).DogBetween(q0, -1.0f, q1, 0.4f, Floor)
-            .Block(1.2f, 2.9f, 1.8f).Target(2.1f, 1.8f, out string q2).HeldRope(1.0f, 3.2f, q2).Spare(2.3f)
-            .HintAt(2.1f, 1.8f).Hint(-1.2f, Floor + Chest));
+            .Block(1.2f, 2.9f, 1.8f).SnowBall(1.85f, 1.8f, out string q2).HeldRope(1.0f, 3.2f, q2).Spare(2.3f)
+            .Hint(1.85f, 2.4f).HintAt(1.85f, 1.8f).Hint(-1.2f, Floor + Chest));
         add.Add(new LevelBuilder(91, "Gauntlet").Teaches("the gunner is caged: a bomb for him, a punch for the walker before the spikes")
             .Spikes(2.0f, 2.8f, Floor).Target(-2.3f, Floor, new Walk(-2.3f, 2.4f, 0.9f))
             .Cannon(-1.5f, 1.2f, 1.0f, Floor + 0.7f).Block(-2.9f, -0.2f, 1.2f).WoodCage(-2.7f, -1.9f, 1.2f, "k0/gunner")
