@@ -80,10 +80,12 @@ public static partial class Catalog
             .SnowBall(-1.6f, Floor).Wall(0.45f, 1.95f, -1.6f).Ball(0.63f, -1.6f, 0.2f).Boulder(1.5f, -1.6f)
             .Target(2.4f, Floor, out string t95).WoodCage(2.05f, 2.75f, Floor, t95).Spare(-2.3f, 1.2f).Block(-2.9f, -1.7f, 1.2f)
             .Hint(-1.6f, Floor + 0.6f).Hint(-1.6f, Floor + Chest).Hint(0.4f, -1.3f));
-        add.Add(new LevelBuilder(96, "Orbit and bomb").Teaches("time the orbiter into the blast")
-            .Orbiter(0.8f, Floor, win: true, radius: 1.1f).Bomb(-0.6f, Floor + 0.3f)
+        add.Add(new LevelBuilder(96, "Orbit and bomb").Teaches("beam off the orbiter, time him into the blast that bursts the cage, and a button for the caged one up high")
+            .Orbiter(0.8f, Floor, win: true, out string o96, radius: 1.1f).Laser(-0.45f, Floor + 1.65f, 2.5f, 0f, out string z96)
+            .Block(1.8f, 2.9f, 0.2f).Switch(2.35f, 0.5f, o96, [z96]).Bomb(-1.0f, Floor + 0.3f)
             .Target(-2.2f, Floor, out string t96).WoodCage(-2.6f, -1.8f, Floor, t96).Spare(2.45f)
-            .Hint(-0.6f, Floor + 0.3f).HintAt(0.8f));
+            .Block(-2.9f, -1.0f, 1.4f).Target(-2.3f, 1.4f, out string c96).WoodCage(-2.7f, -1.9f, 1.4f, c96).Button(-1.45f, 1.4f, c96 + "/figure")
+            .Hint(2.35f, 0.5f).Hint(-1.45f, 1.55f).Hint(-1.0f, Floor + 0.3f));
         add.Add(new LevelBuilder(97, "Last stand").Teaches("a cannon guards a shielded target")
             .Cannon(1.6f, 1.0f, -1.0f, Floor + 0.7f, flip: true).Block(0.8f, 2.9f, 1.0f).Target(-1.0f, Floor, out string t97)
             .Laser(-1.5f, Floor + 1.6f, 1.0f, 0f, out string z97).Block(-2.9f, -1.9f, -0.3f).Switch(-2.4f, 0.0f, t97, [z97]).Spare(0.3f).Vase(-2.2f, Floor)
