@@ -21,17 +21,21 @@ public sealed partial class LevelBuilder
     }
 
     /// <summary>A stickman circling a post at (x, floor), <paramref name="radius"/> m out.</summary>
-    public LevelBuilder Orbiter(float x, float floor, bool win, float radius = 1f, float speed = 2f)
+    public LevelBuilder Orbiter(float x, float floor, bool win, float radius = 1f, float speed = 2f) =>
+        Orbiter(x, floor, win, out _, radius, speed);
+
+    /// <summary>An orbiter whose rider a switch or an ending can name.</summary>
+    public LevelBuilder Orbiter(float x, float floor, bool win, out string rider, float radius = 1f, float speed = 2f)
     {
         string id = NextId("o");
         Kinds.Add("Orbiter");
         Point(x, floor, out string post);
-        string s = Rider(win);
+        rider = Rider(win);
         JsonObject node = Node("Prefabs/Movers/Orbiter", id, x + radius, floor, new
         {
             path = new { target = "#" + post, radius = Round(radius), speed = Round(speed) },
         });
-        node["children"] = new JsonArray(StickmanNode(s, 0f, 0f, win));
+        node["children"] = new JsonArray(StickmanNode(rider, 0f, 0f, win));
         _children.Add(node);
         return this;
     }
@@ -43,5 +47,13 @@ public sealed partial class LevelBuilder
         HasSpare |= !win;
         _men[s] = new ManAt(float.NaN, float.NaN, win);
         return s;
+    }
+
+    /// <summary>A turntable as <see cref="Carousel(float, float, bool, bool, float, float)"/>, naming its two riders so a switch or button can work on one.</summary>
+    public LevelBuilder Carousel(float x, float floor, bool win0, bool win1, out string rider0, out string rider1, float a = 1.2f, float speed = 1.5f)
+    {
+        rider0 = "s" + _stickmen.Count;
+        rider1 = "s" + (_stickmen.Count + 1);
+        return Carousel(x, floor, win0, win1, a, speed);
     }
 }
