@@ -20,6 +20,8 @@ namespace Haymaker.Platform;
 /// </summary>
 public sealed class Engine : IDisposable
 {
+    private readonly List<IApplicationPauseHandler> _pauseHandlers = [];
+
     private readonly List<Component?> _updaters = [];
     private readonly List<Component?> _lateUpdaters = [];
     private List<Component> _startQueue = [];
@@ -129,6 +131,26 @@ public sealed class Engine : IDisposable
     {
         ActiveScene.FindComponents(results, includeInactive);
         PersistentScene.FindComponents(results, includeInactive);
+    }
+
+    /// <summary>True while the game is in the background.</summary>
+    public bool IsApplicationPaused { get; private set; }
+
+    /// <summary>Tells every live component that listens when the game goes to the background or comes back.</summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        if (paused == IsApplicationPaused)
+        {
+            return;
+        }
+        IsApplicationPaused = paused;
+        _pauseHandlers.Clear();
+        FindObjectsOfType(_pauseHandlers);
+        foreach (IApplicationPauseHandler handler in _pauseHandlers)
+        {
+            handler.OnApplicationPause(paused);
+        }
+        _pauseHandlers.Clear();
     }
 
     internal void QueueDestroy(SceneObject target)

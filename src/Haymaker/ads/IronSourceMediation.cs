@@ -2,6 +2,7 @@ using System.Globalization;
 using Haymaker.Core;
 using Haymaker.Platform.Ads;
 using Haymaker.Platform.Logging;
+using Haymaker.Platform.Scene;
 
 namespace VANTIRO;
 
@@ -10,7 +11,7 @@ namespace VANTIRO;
 /// by hand, writes the "ironSource" entry of the manager's table on every load, reports impressions and retries failed
 /// loads with growing waits.
 /// </summary>
-public sealed class IronSourceMediation : QueuedAdapter, IRewardedPrimary
+public sealed class IronSourceMediation : QueuedAdapter, IRewardedPrimary, IApplicationPauseHandler
 {
     public IronSourceSettings? ironSourceSettings;
 

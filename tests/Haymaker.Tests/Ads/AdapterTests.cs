@@ -29,6 +29,28 @@ public sealed class AdapterTests
         Assert.DoesNotContain(stage.Manager.RewardedAdCollection.Keys, k => k == AdsManager.IronSourceKey);
     }
 
+    /// <summary>The game going to the background reaches the ironSource network, and coming back does too; without an app key nothing is passed.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheGamesPauseReachesIronSourceOnlyWithAnAppKey(bool withKey)
+    {
+        using var stage = new AdsStage();
+        IronSourceMediation ironSource = stage.Manager.ironSource!;
+        if (!withKey)
+        {
+            ironSource.appKey = string.Empty;
+        }
+        stage.Started(3);
+
+        stage.Scope.Engine.SetApplicationPaused(true);
+        bool paused = ironSource.Network.IsPaused;
+        stage.Scope.Engine.SetApplicationPaused(false);
+
+        Assert.Equal(withKey, paused);
+        Assert.False(ironSource.Network.IsPaused);
+    }
+
     [Fact]
     public void WithoutAGameIdentifierTheBackupSaysSoAndIsNeverReady()
     {

@@ -181,6 +181,7 @@ public sealed unsafe partial class WindowHost
         _hadFocus |= focused;
         // A window that never had focus (a virtual display has no window manager to give it) keeps running.
         bool paused = !screenshotRun && (Raylib.IsWindowMinimized() || (_hadFocus && !focused));
+        _engine.SetApplicationPaused(paused);
         if (paused)
         {
             return 0.0;
