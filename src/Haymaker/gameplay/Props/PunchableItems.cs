@@ -12,7 +12,7 @@ public sealed class PunchableItems : Component, IContactListener2D
 {
     public const float FireDelay = 0.1f;
 
-    /// <summary>Objects carrying an <see cref="IPunchable"/>, punched in this order; others are skipped.</summary>
+    /// <summary>Objects carrying an <see cref="IPunchable"/>, punched in this order; others, and switched-off ones, are skipped.</summary>
     public List<SceneObject> punchableItems = [];
 
     public Stickman? stickman;
@@ -47,7 +47,8 @@ public sealed class PunchableItems : Component, IContactListener2D
         }
         for (int i = 0; i < punchableItems.Count; i++)
         {
-            if (punchableItems[i] is { IsAlive: true } item && item.GetComponent<IPunchable>() is { } target)
+            // A switched-off object (a stickman still frozen in his snowball) is out of the button's reach.
+            if (punchableItems[i] is { IsAlive: true, ActiveInHierarchy: true } item && item.GetComponent<IPunchable>() is { } target)
             {
                 target.Punch();
             }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Haymaker.Gameplay;
+using Haymaker.Tests.Gameplay.Props;
 using Haymaker.Tests.Support;
 using static Haymaker.Tests.Gameplay.Traps.TrapScene;
 
@@ -38,6 +39,26 @@ public sealed class SnowBallTests
 
             Assert.True(frozen.IsPunch);
             Assert.True(level.IsWin);
+        }
+    }
+
+    /// <summary>A button that lists the frozen one cannot reach him inside the ice.</summary>
+    [Fact]
+    public void AButtonDoesNotKnockTheFrozenOne()
+    {
+        var level = new LevelFixture().Stickman(-2.2f, lose: true).Object(Place("SnowBall", "f0", 0.5f, Floor))
+            .Prop("Button", "button", -1.2f, Floor, """{ "button": { "punchableItems": ["#f0/man/figure"] } }""");
+        using GameScope game = TrapScene.Start(level, out ContentFixture content, "#f0/man/stickman");
+        using (content)
+        {
+            Stickman frozen = game.Game.CurrentLevel!.Stickman(0);
+
+            game.Host.PunchAt(new Vector2(-1.2f, Floor + 0.1f));
+            game.Host.RunSeconds(0.5);
+
+            Assert.True(game.Find<PunchableItems>("button").IsPunch);
+            Assert.False(frozen.IsPunch);
+            Assert.True(InLevel<SnowBall>(game).SceneObject.ActiveSelf);
         }
     }
 
