@@ -37,10 +37,9 @@ public sealed class BridgeTests
         Assert.Contains((LogLevel.Info, "Hint Level 03"), scope.Logged);
     }
 
-    [Fact]
-    public void TheStorePageIsTheSettingsAddressWithTheAppsIdentifier()
+    /// <summary>The store page, privacy policy and terms through the bridge, caught as the system would open them.</summary>
+    private static List<string> OpenAllPages()
     {
-        using var scope = new EngineScope();
         var opened = new List<string>();
         WebPages.Opener = opened.Add;
         try
@@ -53,6 +52,14 @@ public sealed class BridgeTests
         {
             WebPages.Opener = null;
         }
+        return opened;
+    }
+
+    [Fact]
+    public void TheStorePageIsTheSettingsAddressWithTheAppsIdentifier()
+    {
+        using var scope = new EngineScope();
+        List<string> opened = OpenAllPages();
 
         Assert.Equal(
             ["https://store.haymaker.example/apps/details?id=com.haymaker.game", "https://haymaker.example/privacy", "https://haymaker.example/terms"],
@@ -69,18 +76,7 @@ public sealed class BridgeTests
     {
         using var content = new ContentFixture().With(OutsidePages.Path, $$"""{ "storePage": "{{address}}", "privacyPolicy": "{{address}}", "termsOfService": "{{address}}" }""");
         using var scope = new EngineScope(content.Root);
-        var opened = new List<string>();
-        WebPages.Opener = opened.Add;
-        try
-        {
-            Bridge.Instance!.OpenRate();
-            Bridge.Instance.PrivacyPolicy();
-            Bridge.Instance.TermsOfService();
-        }
-        finally
-        {
-            WebPages.Opener = null;
-        }
+        List<string> opened = OpenAllPages();
 
         Assert.Empty(opened);
         Assert.Equal(3, scope.Logged.Count(l => l.Level == LogLevel.Warning));
