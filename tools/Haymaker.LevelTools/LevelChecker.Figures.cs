@@ -325,20 +325,9 @@ public sealed partial class LevelChecker
         }
         foreach (Component component in target.Components)
         {
-            if (!component.IsActiveAndEnabled || component is SkyBackground or SwitchCableRenderer or HoldLineRenderer)
+            if (component.IsActiveAndEnabled && component is not (SkyBackground or SwitchCableRenderer or HoldLineRenderer))
             {
-                continue;
-            }
-            if (component is IDrawable drawable && _drawn.Measure(drawable, camera, out Vector2 a, out Vector2 b))
-            {
-                Vector2 p = camera.ScreenToWorldPoint(a);
-                Vector2 q = camera.ScreenToWorldPoint(b);
-                min = Vector2.Min(min, Vector2.Min(p, q));
-                max = Vector2.Max(max, Vector2.Max(p, q));
-            }
-            if (component is Platform.Physics.Collider2D collider)
-            {
-                Platform.Physics.ShapeDepth.Enclose(collider, ref min, ref max);
+                Enclose(component, camera, ref min, ref max);
             }
         }
         for (int i = 0; i < target.Transform.ChildCount; i++)

@@ -99,23 +99,28 @@ public sealed partial class LevelChecker
         max = new Vector2(float.MinValue);
         foreach (Component component in target.Components)
         {
-            if (!component.IsActiveAndEnabled || component is SkyBackground)
+            if (component.IsActiveAndEnabled && component is not SkyBackground)
             {
-                continue;
-            }
-            if (component is IDrawable drawable && _drawn.Measure(drawable, camera, out Vector2 a, out Vector2 b))
-            {
-                Vector2 p = camera.ScreenToWorldPoint(a);
-                Vector2 q = camera.ScreenToWorldPoint(b);
-                min = Vector2.Min(min, Vector2.Min(p, q));
-                max = Vector2.Max(max, Vector2.Max(p, q));
-            }
-            if (component is Collider2D collider)
-            {
-                ShapeDepth.Enclose(collider, ref min, ref max);
+                Enclose(component, camera, ref min, ref max);
             }
         }
         return min.X <= max.X;
+    }
+
+    /// <summary>Grows the world box by what the component draws and by its collider.</summary>
+    private void Enclose(Component component, Camera camera, ref Vector2 min, ref Vector2 max)
+    {
+        if (component is IDrawable drawable && _drawn.Measure(drawable, camera, out Vector2 a, out Vector2 b))
+        {
+            Vector2 p = camera.ScreenToWorldPoint(a);
+            Vector2 q = camera.ScreenToWorldPoint(b);
+            min = Vector2.Min(min, Vector2.Min(p, q));
+            max = Vector2.Max(max, Vector2.Max(p, q));
+        }
+        if (component is Collider2D collider)
+        {
+            ShapeDepth.Enclose(collider, ref min, ref max);
+        }
     }
 
     /// <summary>Ground that does not move: it may run off the screen's edges.</summary>
