@@ -27,6 +27,10 @@ public sealed class UIController : Singleton<UIController>
     public const float FlyLandingSeconds = 0.5f;
 
     public GamePlay? GamePlay;
+    public MainMenu? MainMenu;
+    public ListLevel? SelectLevel;
+    public ShopPopup? ShopPopup;
+    public FlyViewManager? FlyViewManager;
     public WinPopup? WinPopup;
     public NoInternetPopup? NoInternetPopup;
     public LoadingScreen? LoadingPopup;
@@ -47,13 +51,22 @@ public sealed class UIController : Singleton<UIController>
     /// <summary>Up from the start of a coin reward until shortly after its coins have landed; the win popup waits for it.</summary>
     public bool IsFlyingCoin { get; set; }
 
+    /// <summary>The owned and equipped items are known before any screen opens.</summary>
+    protected override void Awake()
+    {
+        ShopPopup?.InitData();
+    }
+
     /// <summary>Leaves the loading screen for the level reached last (not the main menu).</summary>
     public void OnStart()
     {
+        MainMenu?.UpdateSoundState();
+        MainMenu?.UpdateMusicState();
         if (SectionSettings.FirstOpen)
         {
             SectionSettings.FirstOpen = false;
         }
+        MainMenu?.OnClose();
         GamePlay?.OnOpen();
         GameController.Instance.LoadLevel(GameController.Instance.CurrentLevelID, false);
     }
