@@ -11,7 +11,7 @@ namespace Haymaker.App;
 /// Opens one screen over the level a few frames after the loading screen has gone, so it can be looked at and
 /// shot (`--screen NAME --frames N --screenshot FILE`): the frames after it opened pick the moment.
 /// </summary>
-public sealed class ScreenPreview : Component
+public sealed partial class ScreenPreview : Component
 {
     /// <summary>The frame the screen opens in: just past the loading screen and the level's first frame.</summary>
     public const int OpenFrame = LoadingScreen.Frames + 5;
@@ -19,8 +19,14 @@ public sealed class ScreenPreview : Component
     /// <summary>The length of a previewed video.</summary>
     public const float AdvertSeconds = 15f;
 
-    public static readonly IReadOnlyList<string> Names =
-        ["advert", "advert-2", "advert-3", "advert-4", "advert-confirm", "toast", "testmode", "debug-max", "debug-ironsource", "debug-admob"];
+    /// <summary>A screen that can be opened for a look: what opening it does, and what it does each frame after.</summary>
+    public sealed record Entry(string Name, Action<ScreenPreview> Open, Action<ScreenPreview>? Tick = null);
+
+    // Each area lists its own screens in a file of its own; read through methods, so no file's statics wait on another's.
+    private static readonly Entry[] Entries =
+        [.. AdvertScreens(), .. MenuScreens(), .. LevelListScreens(), .. ShopScreens(), .. FistScreens(), .. CoinScreens(), .. FlowScreens()];
+
+    public static readonly IReadOnlyList<string> Names = [.. Entries.Select(entry => entry.Name)];
 
     private string _screen = string.Empty;
 
@@ -58,41 +64,32 @@ public sealed class ScreenPreview : Component
             }
             return;
         }
-        // The close question is asked a second after the early close shows, as a player would.
-        if (Screen == "advert-confirm" && !_asked && UIController.Instance.RewardedAdvert is { } advert
-            && advert.Played >= RewardedAdvert.EarlyCloseSeconds + 1f)
+        Array.Find(Entries, entry => entry.Name == Screen)?.Tick?.Invoke(this);
+    }
+
+    private void Open() => Array.Find(Entries, entry => entry.Name == Screen)?.Open(this);
+
+    private static IEnumerable<Entry> AdvertScreens() =>
+    [
+        new("advert", _ => ShowAdvert(UIController.Instance, 0)),
+        new("advert-2", _ => ShowAdvert(UIController.Instance, 1)),
+        new("advert-3", _ => ShowAdvert(UIController.Instance, 2)),
+        new("advert-4", _ => ShowAdvert(UIController.Instance, 3)),
+        new("advert-confirm", _ => ShowAdvert(UIController.Instance, 0), preview => preview.AskToClose()),
+        new("toast", _ => UIController.Instance.Toast?.Show(Services.Bridge.NoVideoMessage)),
+        new("testmode", _ => { }),
+        new("debug-max", preview => preview.Press("btnShowMAXMediationDebugger")),
+        new("debug-ironsource", preview => preview.Press("btnShowIronSourceTestSuite")),
+        new("debug-admob", preview => preview.Press("btnShowAdmobAdInspector")),
+    ];
+
+    /// <summary>The close question is asked a second after the early close shows, as a player would.</summary>
+    private void AskToClose()
+    {
+        if (!_asked && UIController.Instance.RewardedAdvert is { } advert && advert.Played >= RewardedAdvert.EarlyCloseSeconds + 1f)
         {
             _asked = true;
             advert.OnClickEarlyClose();
-        }
-    }
-
-    private void Open()
-    {
-        UIController ui = UIController.Instance;
-        switch (Screen)
-        {
-            case "advert":
-            case "advert-confirm":
-                ShowAdvert(ui, 0);
-                break;
-            case "advert-2":
-            case "advert-3":
-            case "advert-4":
-                ShowAdvert(ui, Screen[^1] - '1');
-                break;
-            case "toast":
-                ui.Toast?.Show(Services.Bridge.NoVideoMessage);
-                break;
-            case "debug-max":
-                Press("btnShowMAXMediationDebugger");
-                break;
-            case "debug-ironsource":
-                Press("btnShowIronSourceTestSuite");
-                break;
-            case "debug-admob":
-                Press("btnShowAdmobAdInspector");
-                break;
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Haymaker.Platform.Rendering;
 using Haymaker.Platform.Scene;
+using Haymaker.Shop;
 using Haymaker.Ui;
 
 namespace Haymaker.Gameplay.Art;
@@ -11,19 +12,11 @@ namespace Haymaker.Gameplay.Art;
 /// </summary>
 public sealed class FistRenderer : Component, IDrawable
 {
-    /// <summary>Finger centres across the fist and how far each stands up, in fist widths.</summary>
-    private static readonly Vector2[] Fingers = [new(-0.33f, 0.17f), new(-0.11f, 0.2f), new(0.11f, 0.2f), new(0.33f, 0.16f)];
-
     /// <summary>Width of the fist in metres; the rest of the drawing scales with it.</summary>
     public float Size = 0.62f;
 
-    public Color SkinColor = Theme.Fist;
-
-    public Color ShadeColor = Theme.FistShade;
-
-    public Color OutlineColor = Theme.Outline;
-
-    public Color CuffColor = Theme.SecondaryFace;
+    /// <summary>The design drawn; the equipped fist's, set as it changes.</summary>
+    public HandType Hand;
 
     /// <summary>Outline width in metres.</summary>
     public float Outline = Theme.WorldOutline;
@@ -63,21 +56,7 @@ public sealed class FistRenderer : Component, IDrawable
         }
         Matrix3x2 local = Matrix3x2.CreateScale(w * (1f - _stretch * 0.5f), w * (1f + _stretch));
         ObjectCanvas canvas = ObjectCanvas.For(list, camera, Transform).Then(local);
-        // Everything below is in fist widths; outlines are given in metres, so divided by the width.
-        float o = Outline / w;
-        Color edge = OutlineColor;
-        canvas.RoundedBox(new Vector2(0f, -0.51f), new Vector2(0.6f, 0.24f), 0.08f, CuffColor, o, edge);
-        canvas.Line(new Vector2(-0.21f, -0.46f), new Vector2(0.21f, -0.46f), 0.05f, Color.White.WithAlpha(120));
-        canvas.RoundedBox(new Vector2(0.02f, -0.13f), new Vector2(0.88f, 0.6f), 0.27f, SkinColor, o, edge);
-        canvas.RoundedBox(new Vector2(0.08f, -0.27f), new Vector2(0.5f, 0.18f), 0.09f, ShadeColor.WithAlpha(80));
-        for (int i = 0; i < Fingers.Length; i++)
-        {
-            Vector2 f = Fingers[i];
-            canvas.RoundedBox(f, new Vector2(0.25f, 0.38f), 0.125f, SkinColor, o, edge);
-            canvas.Line(f + new Vector2(-0.05f, 0.02f), f + new Vector2(0.05f, 0.02f), 0.03f, ShadeColor);
-            canvas.Ellipse(f + new Vector2(-0.04f, 0.11f), new Vector2(0.045f, 0.03f), Color.White.WithAlpha(110));
-        }
-        canvas.Line(new Vector2(-0.42f, -0.04f), new Vector2(0.02f, 0.02f), 0.21f, SkinColor, o, edge);
-        canvas.Line(new Vector2(-0.02f, -0.01f), new Vector2(0.02f, 0.02f), 0.1f, ShadeColor.WithAlpha(140));
+        // The design is drawn in fist widths; outlines are given in metres, so divided by the width.
+        FistPainter.Paint(canvas, Hand, Outline / w);
     }
 }
