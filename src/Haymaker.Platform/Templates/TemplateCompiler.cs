@@ -42,6 +42,11 @@ internal sealed partial class TemplateCompiler
         {
             throw new TemplateError("$", $"{type.Name} is a component, not a record");
         }
+        // A record's file holds its fields even where templates name the record some other way (by its path).
+        if (root.ValueKind == JsonValueKind.Object && _values.TryGet(type, out _))
+        {
+            return new RecordValue(type, CompileMembers(type, root, "$", skipReserved: false));
+        }
         return CompileValue(type, root, "$");
     }
 

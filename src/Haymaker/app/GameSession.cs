@@ -35,6 +35,7 @@ public sealed class GameSession : IDisposable
         ResetPersistentManagers();
         Engine = new Engine(contentRoot ?? ContentRoot, store);
         Engine.Resources.RegisterComponents(typeof(GameSession).Assembly);
+        Shop.ShopData.RegisterReader(Engine.Resources);
         Host = new HeadlessHost(Engine);
     }
 
