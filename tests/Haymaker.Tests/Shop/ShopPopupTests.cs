@@ -79,6 +79,24 @@ public sealed class ShopPopupTests
         Assert.Equal(GameState.GamePlay, stage.Game.Controller.State);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void APressOnTheOpenShopNeverPunchesTheLevelUnderIt(bool closedFirst, bool punches)
+    {
+        using var stage = new ShopStage().Opened();
+        if (closedFirst)
+        {
+            stage.Shop.OnClose();
+        }
+        Hand hand = stage.Game.Game.Scope.Engine.FindObjectOfType<Hand>()!;
+
+        // Below the panel, where the level would aim at the ground.
+        stage.Game.Host.Tap(new System.Numerics.Vector2(540f, 1890f));
+
+        Assert.Equal(punches, stage.Game.Host.RunUntil(() => hand.isPunch, 30));
+    }
+
     [Fact]
     public void TheFistTabStaysShownWhateverTheTogglesSay()
     {
