@@ -13,12 +13,12 @@ namespace Haymaker.Ui;
 /// </summary>
 public sealed class FistIcon : Component, IDrawable
 {
-    /// <summary>The drawing spans about this many fist widths across and up, cuff to knuckles.</summary>
+    /// <summary>Every design keeps within about one fist width across and up, cuff to knuckles; a little room is left around it.</summary>
     private const float Across = 1.1f;
-    private const float Up = 1.25f;
+    private const float Up = 1.2f;
 
-    /// <summary>Where the drawing's middle lies above the fist's centre, in fist widths.</summary>
-    private const float Middle = -0.05f;
+    /// <summary>The middle of that footprint, from the fist's centre, in fist widths.</summary>
+    private static readonly Vector2 Middle = new(-0.03f, -0.12f);
 
     public HandType Hand;
 
@@ -47,7 +47,7 @@ public sealed class FistIcon : Component, IDrawable
             return;
         }
         Vector2 center = box.Center;
-        var toScreen = new Matrix3x2(width, 0f, 0f, -width, center.X, center.Y + (Middle * width));
+        var toScreen = new Matrix3x2(width, 0f, 0f, -width, center.X - (Middle.X * width), center.Y + (Middle.Y * width));
         int first = list.Count;
         FistPainter.Paint(new ObjectCanvas(list, toScreen), Hand, Outline * Math.Min(rect.LossyScale.X, rect.LossyScale.Y) / width);
         list.FadeSince(first, alpha);
