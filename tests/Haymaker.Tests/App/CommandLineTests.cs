@@ -21,7 +21,7 @@ public sealed class CommandLineTests
     [InlineData("--punch 1,2,3", "is not a point X,Y")]
     [InlineData("--punch 5000,5", "--punch: 5000,5 lies outside the 1080x1920 view")]
     [InlineData("--punch NaN,5", "is not a point X,Y")]
-    [InlineData("--screen shop", "shop")]
+    [InlineData("--screen shopping", "shopping")]
     [InlineData("--rewarded skip", "--rewarded takes watch, close or fail, not \"skip\".")]
     [InlineData("--rewarded", "--rewarded")]
     public void BadArgumentsPrintTheProblemAndTheUsageAndEndWithTwo(string args, string problem)
