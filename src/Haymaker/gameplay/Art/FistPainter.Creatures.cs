@@ -1,0 +1,138 @@
+using System.Numerics;
+using Haymaker.Platform.Rendering;
+using Haymaker.Ui;
+
+namespace Haymaker.Gameplay.Art;
+
+/// <summary>Fists that belong to an animal or stranger: the cat's paw, the bear's paw, the lobster's claw, the alien's hand.</summary>
+public static partial class FistPainter
+{
+    private static readonly Vector2[] CatToes = [new(-0.27f, 0.2f), new(-0.085f, 0.26f), new(0.115f, 0.26f), new(0.3f, 0.2f)];
+
+    private static readonly Vector2[] BearToes = [new(-0.3f, 0.13f), new(-0.15f, 0.19f), new(0.01f, 0.21f), new(0.17f, 0.19f), new(0.32f, 0.13f)];
+
+    /// <summary>A claw from its root, curving a little to the right.</summary>
+    private static readonly Vector2[] BearClaw = [new(-0.045f, 0f), new(0.045f, 0f), new(0.035f, 0.08f), new(0.01f, 0.15f), new(-0.035f, 0.09f)];
+
+    /// <summary>The lobster claw's smaller, movable half on the left and its big fixed half on the right, opening upwards.</summary>
+    private static readonly Vector2[] LobsterLeft =
+    [
+        new(-0.36f, -0.02f), new(-0.42f, 0.12f), new(-0.38f, 0.25f), new(-0.27f, 0.34f), new(-0.13f, 0.385f),
+        new(-0.06f, 0.37f), new(-0.1f, 0.29f), new(-0.13f, 0.19f), new(-0.12f, 0.05f),
+    ];
+
+    private static readonly Vector2[] LobsterRight =
+    [
+        new(0.07f, 0.03f), new(0.1f, 0.17f), new(0.07f, 0.29f), new(0.0f, 0.38f), new(0.13f, 0.395f),
+        new(0.29f, 0.33f), new(0.41f, 0.2f), new(0.45f, 0.05f), new(0.38f, -0.05f),
+    ];
+
+    private static readonly Vector2[] AlienFingers = [new(-0.28f, 0.08f), new(0.025f, 0.12f), new(0.32f, 0.08f)];
+
+    /// <summary>A ginger cat's paw, toe beans and pad towards the player, on a fluffy cream cuff.</summary>
+    private static void PaintCatPaw(in ObjectCanvas canvas, float o)
+    {
+        Color edge = Theme.Outline;
+        FluffCuff(canvas, o, CatCream, 12);
+        canvas.RoundedBox(new Vector2(0.04f, -0.07f), new Vector2(0.84f, 0.7f), 0.33f, CatFur, o, edge);
+        for (int i = 0; i < CatToes.Length; i++)
+        {
+            canvas.Circle(CatToes[i], 0.12f, CatFur, o, edge);
+        }
+        // The toes melt into the paw below their tops.
+        canvas.RoundedBox(new Vector2(0.04f, 0.03f), new Vector2(0.74f, 0.27f), 0.12f, CatFur);
+        canvas.Line(new Vector2(-0.34f, -0.06f), new Vector2(-0.25f, -0.05f), 0.04f, CatStripe);
+        canvas.Line(new Vector2(-0.35f, -0.19f), new Vector2(-0.27f, -0.19f), 0.04f, CatStripe);
+        canvas.Line(new Vector2(0.43f, -0.06f), new Vector2(0.35f, -0.05f), 0.04f, CatStripe);
+        canvas.Line(new Vector2(0.42f, -0.19f), new Vector2(0.35f, -0.19f), 0.04f, CatStripe);
+        for (int i = 0; i < CatToes.Length; i++)
+        {
+            canvas.Ellipse(CatToes[i] + new Vector2(0f, 0.01f), new Vector2(0.06f, 0.065f), CatBean);
+        }
+        canvas.Ellipse(new Vector2(0.05f, -0.17f), new Vector2(0.2f, 0.14f), CatBean);
+        canvas.Ellipse(new Vector2(-0.02f, -0.12f), new Vector2(0.06f, 0.035f), Color.White.WithAlpha(120));
+        canvas.Ellipse(new Vector2(-0.11f, 0.3f), new Vector2(0.05f, 0.03f), Color.White.WithAlpha(130));
+    }
+
+    /// <summary>A brown bear's paw: five toes, ivory claws, a shaggy cuff of fur.</summary>
+    private static void PaintBearPaw(in ObjectCanvas canvas, float o)
+    {
+        Color edge = Theme.Outline;
+        FluffCuff(canvas, o, BearShade, 14);
+        for (int i = 0; i < BearToes.Length; i++)
+        {
+            Vector2 root = BearToes[i] + new Vector2(0f, 0.05f);
+            Shape(canvas, BearClaw, root, Vector2.One, BearClawColor, o, edge);
+        }
+        canvas.RoundedBox(new Vector2(0.04f, -0.09f), new Vector2(0.86f, 0.68f), 0.34f, BearFur, o, edge);
+        for (int i = 0; i < BearToes.Length; i++)
+        {
+            canvas.Circle(BearToes[i], 0.1f, BearFur, o, edge);
+        }
+        canvas.RoundedBox(new Vector2(0.03f, -0.01f), new Vector2(0.78f, 0.24f), 0.1f, BearFur);
+        canvas.Ellipse(new Vector2(-0.1f, 0.12f), new Vector2(0.2f, 0.06f), BearLight.WithAlpha(160));
+        // Tufts of fur.
+        for (int i = 0; i < 3; i++)
+        {
+            Vector2 at = new(-0.2f + i * 0.24f, -0.2f - (i % 2) * 0.1f);
+            canvas.Line(at, at + new Vector2(0.04f, 0.07f), 0.035f, BearShade);
+            canvas.Line(at + new Vector2(0.06f, 0f), at + new Vector2(0.1f, 0.07f), 0.035f, BearShade);
+        }
+    }
+
+    /// <summary>A lobster's claw: two curved pincers opening towards the target, a knobbly red shell.</summary>
+    private static void PaintLobster(in ObjectCanvas canvas, float o)
+    {
+        Color edge = Theme.Outline;
+        canvas.RoundedBox(new Vector2(0.03f, -0.51f), new Vector2(0.48f, 0.25f), 0.09f, LobsterShade, o, edge);
+        canvas.Line(new Vector2(-0.17f, -0.5f), new Vector2(0.23f, -0.5f), o, edge);
+        Shape(canvas, LobsterLeft, LobsterRed, o, edge);
+        Shape(canvas, LobsterRight, LobsterRed, o, edge);
+        canvas.Line(new Vector2(-0.34f, 0.14f), new Vector2(-0.24f, 0.31f), 0.05f, LobsterLight);
+        canvas.Line(new Vector2(0.38f, 0.1f), new Vector2(0.28f, 0.28f), 0.05f, LobsterShade);
+        for (int i = 0; i < 3; i++)
+        {
+            canvas.Circle(new Vector2(0.1f - i * 0.015f, 0.14f + i * 0.08f), 0.022f, LobsterLight);
+        }
+        canvas.Ellipse(new Vector2(0.04f, -0.15f), new Vector2(0.4f, 0.28f), LobsterRed, o, edge);
+        canvas.Ellipse(new Vector2(0.12f, -0.26f), new Vector2(0.24f, 0.11f), LobsterShade.WithAlpha(150));
+        canvas.Line(new Vector2(-0.22f, -0.02f), new Vector2(-0.02f, 0.06f), 0.06f, LobsterLight);
+        canvas.Circle(new Vector2(0.2f, -0.08f), 0.03f, LobsterShade);
+        canvas.Circle(new Vector2(0.3f, -0.18f), 0.025f, LobsterShade);
+        canvas.Circle(new Vector2(-0.1f, -0.25f), 0.025f, LobsterShade);
+    }
+
+    /// <summary>An alien's hand: three fingers with glowing pads, spots, a space suit's cuff.</summary>
+    private static void PaintAlien(in ObjectCanvas canvas, float o)
+    {
+        Color edge = Theme.Outline;
+        canvas.RoundedBox(new Vector2(0.02f, -0.51f), new Vector2(0.64f, 0.25f), 0.1f, SuitWhite, o, edge);
+        canvas.Line(new Vector2(-0.22f, -0.5f), new Vector2(0.26f, -0.5f), 0.06f, AlienGlow);
+        canvas.Circle(new Vector2(-0.2f, -0.58f), 0.025f, AlienGlowDeep);
+        canvas.Circle(new Vector2(0.24f, -0.58f), 0.025f, AlienGlowDeep);
+        canvas.RoundedBox(new Vector2(0.02f, -0.14f), new Vector2(0.86f, 0.58f), 0.28f, AlienSkin, o, edge);
+        canvas.RoundedBox(new Vector2(0.08f, -0.28f), new Vector2(0.5f, 0.16f), 0.08f, AlienShade.WithAlpha(110));
+        for (int i = 0; i < AlienFingers.Length; i++)
+        {
+            Vector2 f = AlienFingers[i];
+            canvas.RoundedBox(f, new Vector2(0.24f, 0.36f), 0.12f, AlienSkin, o, edge);
+            canvas.Circle(f + new Vector2(0f, 0.15f), 0.115f, AlienLight, o, edge);
+            canvas.Circle(f + new Vector2(0.01f, 0.14f), 0.05f, AlienGlow);
+            canvas.Circle(f + new Vector2(-0.04f, 0.2f), 0.025f, Color.White.WithAlpha(200));
+        }
+        canvas.Circle(new Vector2(0.28f, -0.24f), 0.05f, AlienSpot);
+        canvas.Circle(new Vector2(0.1f, -0.33f), 0.035f, AlienSpot);
+        canvas.Circle(new Vector2(0.38f, -0.08f), 0.03f, AlienSpot);
+        canvas.Line(new Vector2(-0.42f, -0.06f), new Vector2(0.0f, 0.0f), 0.21f, AlienSkin, o, edge);
+        canvas.Line(new Vector2(-0.36f, -0.03f), new Vector2(-0.1f, 0.01f), 0.05f, AlienLight);
+    }
+
+    /// <summary>A cuff of fur at the wrist: a ragged ring drawn as a flattened star.</summary>
+    private static void FluffCuff(in ObjectCanvas canvas, float o, Color fur, int tufts)
+    {
+        const float squash = 0.42f;
+        ObjectCanvas flat = canvas.Then(Matrix3x2.CreateScale(1f, squash) * Matrix3x2.CreateTranslation(0.03f, -0.5f));
+        // The squash thins strokes by its square root; the outline is widened back.
+        flat.Star(Vector2.Zero, 0.33f, 0.27f, tufts, fur, o / MathF.Sqrt(squash), Theme.Outline);
+    }
+}
