@@ -9,23 +9,26 @@ public static partial class FistPainter
 {
     private static readonly Vector2[] CatToes = [new(-0.27f, 0.2f), new(-0.085f, 0.26f), new(0.115f, 0.26f), new(0.3f, 0.2f)];
 
-    private static readonly Vector2[] BearToes = [new(-0.3f, 0.13f), new(-0.15f, 0.19f), new(0.01f, 0.21f), new(0.17f, 0.19f), new(0.32f, 0.13f)];
+    private static readonly Vector2[] BearToes = [new(-0.3f, 0.08f), new(-0.15f, 0.14f), new(0.01f, 0.16f), new(0.17f, 0.14f), new(0.32f, 0.08f)];
 
     /// <summary>A claw from its root, curving a little to the right.</summary>
-    private static readonly Vector2[] BearClaw = [new(-0.045f, 0f), new(0.045f, 0f), new(0.035f, 0.08f), new(0.01f, 0.15f), new(-0.035f, 0.09f)];
+    private static readonly Vector2[] BearClaw = [new(-0.055f, 0f), new(0.055f, 0f), new(0.05f, 0.1f), new(0.02f, 0.19f), new(-0.035f, 0.12f)];
 
     /// <summary>The lobster claw's smaller, movable half on the left and its big fixed half on the right, opening upwards.</summary>
     private static readonly Vector2[] LobsterLeft =
     [
-        new(-0.36f, -0.02f), new(-0.42f, 0.12f), new(-0.38f, 0.25f), new(-0.27f, 0.34f), new(-0.13f, 0.385f),
-        new(-0.06f, 0.37f), new(-0.1f, 0.29f), new(-0.13f, 0.19f), new(-0.12f, 0.05f),
+        new(-0.3f, -0.1f), new(-0.41f, 0.06f), new(-0.4f, 0.2f), new(-0.31f, 0.31f), new(-0.17f, 0.38f),
+        new(-0.08f, 0.39f), new(-0.12f, 0.3f), new(-0.16f, 0.16f), new(-0.14f, -0.02f),
     ];
 
     private static readonly Vector2[] LobsterRight =
     [
-        new(0.07f, 0.03f), new(0.1f, 0.17f), new(0.07f, 0.29f), new(0.0f, 0.38f), new(0.13f, 0.395f),
-        new(0.29f, 0.33f), new(0.41f, 0.2f), new(0.45f, 0.05f), new(0.38f, -0.05f),
+        new(0.03f, -0.05f), new(0.07f, 0.12f), new(0.05f, 0.27f), new(-0.02f, 0.37f), new(0.1f, 0.4f),
+        new(0.27f, 0.35f), new(0.41f, 0.22f), new(0.46f, 0.05f), new(0.4f, -0.12f),
     ];
+
+    /// <summary>Teeth along the inside of each pincer, from the bottom of the gap up.</summary>
+    private static readonly Vector2[] LobsterTeeth = [new(-0.135f, 0.06f), new(-0.15f, 0.16f), new(-0.13f, 0.26f), new(0.065f, 0.05f), new(0.07f, 0.15f), new(0.05f, 0.25f)];
 
     private static readonly Vector2[] AlienFingers = [new(-0.28f, 0.08f), new(0.025f, 0.12f), new(0.32f, 0.08f)];
 
@@ -54,52 +57,55 @@ public static partial class FistPainter
         canvas.Ellipse(new Vector2(-0.11f, 0.3f), new Vector2(0.05f, 0.03f), Color.White.WithAlpha(130));
     }
 
-    /// <summary>A brown bear's paw: five toes, ivory claws, a shaggy cuff of fur.</summary>
+    /// <summary>A brown bear's paw: five toes, big ivory claws, a shaggy cuff of fur.</summary>
     private static void PaintBearPaw(in ObjectCanvas canvas, float o)
     {
         Color edge = Theme.Outline;
-        FluffCuff(canvas, o, BearShade, 14);
+        FluffCuff(canvas, o, BearShade, 11);
         for (int i = 0; i < BearToes.Length; i++)
         {
-            Vector2 root = BearToes[i] + new Vector2(0f, 0.05f);
+            Vector2 root = BearToes[i] + new Vector2(0f, 0.04f);
             Shape(canvas, BearClaw, root, Vector2.One, BearClawColor, o, edge);
+            canvas.Line(root + new Vector2(-0.02f, 0.06f), root + new Vector2(-0.005f, 0.12f), 0.02f, Color.White);
         }
-        canvas.RoundedBox(new Vector2(0.04f, -0.09f), new Vector2(0.86f, 0.68f), 0.34f, BearFur, o, edge);
+        canvas.RoundedBox(new Vector2(0.04f, -0.12f), new Vector2(0.86f, 0.62f), 0.31f, BearFur, o, edge);
         for (int i = 0; i < BearToes.Length; i++)
         {
-            canvas.Circle(BearToes[i], 0.1f, BearFur, o, edge);
+            canvas.Circle(BearToes[i], 0.095f, BearFur, o, edge);
         }
-        canvas.RoundedBox(new Vector2(0.03f, -0.01f), new Vector2(0.78f, 0.24f), 0.1f, BearFur);
-        canvas.Ellipse(new Vector2(-0.1f, 0.12f), new Vector2(0.2f, 0.06f), BearLight.WithAlpha(160));
+        canvas.RoundedBox(new Vector2(0.03f, -0.08f), new Vector2(0.8f, 0.22f), 0.1f, BearFur);
+        ObjectCanvas sheen = Tilt(canvas, new Vector2(-0.2f, -0.08f), 35f);
+        sheen.Ellipse(Vector2.Zero, new Vector2(0.05f, 0.14f), BearLight);
         // Tufts of fur.
         for (int i = 0; i < 3; i++)
         {
-            Vector2 at = new(-0.2f + i * 0.24f, -0.2f - (i % 2) * 0.1f);
+            Vector2 at = new(-0.02f + i * 0.14f, -0.22f - (i % 2) * 0.1f);
             canvas.Line(at, at + new Vector2(0.04f, 0.07f), 0.035f, BearShade);
             canvas.Line(at + new Vector2(0.06f, 0f), at + new Vector2(0.1f, 0.07f), 0.035f, BearShade);
         }
     }
 
-    /// <summary>A lobster's claw: two curved pincers opening towards the target, a knobbly red shell.</summary>
+    /// <summary>A lobster's claw: two toothed pincers opening towards the target, a knobbly red shell.</summary>
     private static void PaintLobster(in ObjectCanvas canvas, float o)
     {
         Color edge = Theme.Outline;
-        canvas.RoundedBox(new Vector2(0.03f, -0.51f), new Vector2(0.48f, 0.25f), 0.09f, LobsterShade, o, edge);
-        canvas.Line(new Vector2(-0.17f, -0.5f), new Vector2(0.23f, -0.5f), o, edge);
+        canvas.RoundedBox(new Vector2(0.03f, -0.52f), new Vector2(0.46f, 0.23f), 0.09f, LobsterShade, o, edge);
+        canvas.Line(new Vector2(-0.17f, -0.51f), new Vector2(0.23f, -0.51f), o, edge);
         Shape(canvas, LobsterLeft, LobsterRed, o, edge);
         Shape(canvas, LobsterRight, LobsterRed, o, edge);
-        canvas.Line(new Vector2(-0.34f, 0.14f), new Vector2(-0.24f, 0.31f), 0.05f, LobsterLight);
-        canvas.Line(new Vector2(0.38f, 0.1f), new Vector2(0.28f, 0.28f), 0.05f, LobsterShade);
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < LobsterTeeth.Length; i++)
         {
-            canvas.Circle(new Vector2(0.1f - i * 0.015f, 0.14f + i * 0.08f), 0.022f, LobsterLight);
+            canvas.Circle(LobsterTeeth[i], 0.028f, LobsterLight, o * 0.7f, edge);
         }
-        canvas.Ellipse(new Vector2(0.04f, -0.15f), new Vector2(0.4f, 0.28f), LobsterRed, o, edge);
-        canvas.Ellipse(new Vector2(0.12f, -0.26f), new Vector2(0.24f, 0.11f), LobsterShade.WithAlpha(150));
-        canvas.Line(new Vector2(-0.22f, -0.02f), new Vector2(-0.02f, 0.06f), 0.06f, LobsterLight);
-        canvas.Circle(new Vector2(0.2f, -0.08f), 0.03f, LobsterShade);
-        canvas.Circle(new Vector2(0.3f, -0.18f), 0.025f, LobsterShade);
-        canvas.Circle(new Vector2(-0.1f, -0.25f), 0.025f, LobsterShade);
+        canvas.Line(new Vector2(-0.35f, 0.1f), new Vector2(-0.26f, 0.27f), 0.05f, LobsterLight);
+        canvas.Line(new Vector2(0.24f, 0.33f), new Vector2(0.36f, 0.22f), 0.045f, LobsterLight);
+        canvas.Line(new Vector2(0.4f, 0.02f), new Vector2(0.3f, 0.18f), 0.05f, LobsterShade);
+        canvas.Ellipse(new Vector2(0.05f, -0.19f), new Vector2(0.36f, 0.25f), LobsterRed, o, edge);
+        canvas.Ellipse(new Vector2(0.12f, -0.29f), new Vector2(0.22f, 0.1f), LobsterShade.WithAlpha(150));
+        canvas.Line(new Vector2(-0.18f, -0.06f), new Vector2(0.0f, 0.0f), 0.06f, LobsterLight);
+        canvas.Circle(new Vector2(0.22f, -0.1f), 0.03f, LobsterShade);
+        canvas.Circle(new Vector2(0.3f, -0.2f), 0.025f, LobsterShade);
+        canvas.Circle(new Vector2(-0.12f, -0.26f), 0.025f, LobsterShade);
     }
 
     /// <summary>An alien's hand: three fingers with glowing pads, spots, a space suit's cuff.</summary>
@@ -127,12 +133,16 @@ public static partial class FistPainter
         canvas.Line(new Vector2(-0.36f, -0.03f), new Vector2(-0.1f, 0.01f), 0.05f, AlienLight);
     }
 
-    /// <summary>A cuff of fur at the wrist: a ragged ring drawn as a flattened star.</summary>
-    private static void FluffCuff(in ObjectCanvas canvas, float o, Color fur, int tufts)
+    /// <summary>A fluffy cuff of fur at the wrist: puffs round a ring, their inner edges hidden by its middle.</summary>
+    private static void FluffCuff(in ObjectCanvas canvas, float o, Color fur, int puffs)
     {
-        const float squash = 0.42f;
-        ObjectCanvas flat = canvas.Then(Matrix3x2.CreateScale(1f, squash) * Matrix3x2.CreateTranslation(0.03f, -0.5f));
-        // The squash thins strokes by its square root; the outline is widened back.
-        flat.Star(Vector2.Zero, 0.33f, 0.27f, tufts, fur, o / MathF.Sqrt(squash), Theme.Outline);
+        Vector2 center = new(0.03f, -0.5f);
+        Vector2 radii = new(0.27f, 0.075f);
+        for (int i = 0; i < puffs; i++)
+        {
+            Vector2 at = center + Polar(i * MathF.Tau / puffs, radii);
+            canvas.Circle(at, 0.062f, fur, o, Theme.Outline);
+        }
+        canvas.Ellipse(center, radii + new Vector2(0.01f, 0.01f), fur);
     }
 }

@@ -31,7 +31,7 @@ public static partial class FistPainter
 
     private static readonly Vector2[] IceFingerDeep = [new(0.11f, -0.14f), new(0.11f, 0.09f), new(0.05f, 0.17f), new(0.035f, -0.02f)];
 
-    private static readonly Vector2[] IceThumb = [new(-0.53f, -0.03f), new(-0.45f, -0.15f), new(-0.02f, -0.1f), new(0.1f, 0.0f), new(0.03f, 0.12f), new(-0.42f, 0.08f)];
+    private static readonly Vector2[] IceThumb = [new(-0.48f, -0.03f), new(-0.42f, -0.15f), new(-0.02f, -0.1f), new(0.1f, 0.0f), new(0.03f, 0.12f), new(-0.42f, 0.08f)];
 
     private static readonly Vector2[] LavaPalm =
     [
@@ -42,7 +42,7 @@ public static partial class FistPainter
     /// <summary>One finger as a lump of rock, about its centre; every other one is mirrored so they are not all alike.</summary>
     private static readonly Vector2[] LavaChunk = [new(-0.12f, -0.15f), new(0.1f, -0.17f), new(0.13f, 0.05f), new(0.07f, 0.18f), new(-0.06f, 0.19f), new(-0.13f, 0.07f)];
 
-    private static readonly Vector2[] LavaThumb = [new(-0.52f, -0.02f), new(-0.44f, -0.14f), new(-0.1f, -0.11f), new(0.06f, -0.02f), new(0.0f, 0.1f), new(-0.4f, 0.09f)];
+    private static readonly Vector2[] LavaThumb = [new(-0.48f, -0.02f), new(-0.42f, -0.14f), new(-0.1f, -0.11f), new(0.06f, -0.02f), new(0.0f, 0.1f), new(-0.4f, 0.09f)];
 
     /// <summary>The glowing cracks, each a run of points; a break between runs is marked by a NaN point.</summary>
     private static readonly Vector2[] LavaCracks =

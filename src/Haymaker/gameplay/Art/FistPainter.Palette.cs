@@ -70,7 +70,7 @@ public static partial class FistPainter
     private static readonly Color BoneShade = Color.FromHex("#CFC6AC");
     private static readonly Color BoneSleeve = Color.FromHex("#3D3550");
     private static readonly Color BoneSleeveLight = Color.FromHex("#5A4F73");
-    private static readonly Color BoneGlow = Color.FromHex("#9B7BFF66");
+    private static readonly Color BoneGlow = Color.FromHex("#9B7BFFA0");
 
     private static readonly Color Rock = Color.FromHex("#5C4A4E");
     private static readonly Color RockLight = Color.FromHex("#7E686C");

@@ -148,15 +148,6 @@ public static partial class FistPainter
     private static void Shape(in ObjectCanvas canvas, ReadOnlySpan<Vector2> shape, Color fill, float o = 0f, Color edge = default) =>
         Shape(canvas, shape, Vector2.Zero, Vector2.One, fill, o, edge);
 
-    /// <summary>A polyline of round-capped strokes through <paramref name="points"/>, moved by <paramref name="offset"/>.</summary>
-    private static void Stroke(in ObjectCanvas canvas, ReadOnlySpan<Vector2> points, Vector2 offset, float width, Color color)
-    {
-        for (int i = 1; i < points.Length; i++)
-        {
-            canvas.Line(offset + points[i - 1], offset + points[i], width, color);
-        }
-    }
-
     /// <summary>A stroke along an elliptic arc, angles in degrees from +x towards +y.</summary>
     private static void Arc(in ObjectCanvas canvas, Vector2 center, Vector2 radii, float fromDegrees, float toDegrees, int segments, float width, Color color)
     {
