@@ -95,7 +95,11 @@ public static partial class FistPainter
         Shape(canvas, LobsterRight, LobsterRed, o, edge);
         for (int i = 0; i < LobsterTeeth.Length; i++)
         {
-            canvas.Circle(LobsterTeeth[i], 0.028f, LobsterLight, o * 0.7f, edge);
+            // Each tooth points across the gap, towards the other pincer.
+            Vector2 root = LobsterTeeth[i];
+            float inward = root.X < 0f ? 1f : -1f;
+            Span<Vector2> tooth = [root + new Vector2(0f, -0.035f), root + new Vector2(0.055f * inward, 0f), root + new Vector2(0f, 0.035f)];
+            canvas.Polygon(tooth, LobsterLight, o * 0.6f, edge);
         }
         canvas.Line(new Vector2(-0.35f, 0.1f), new Vector2(-0.26f, 0.27f), 0.05f, LobsterLight);
         canvas.Line(new Vector2(0.24f, 0.33f), new Vector2(0.36f, 0.22f), 0.045f, LobsterLight);

@@ -93,16 +93,17 @@ public static partial class FistPainter
             canvas.Line(f + new Vector2(-0.05f, 0.02f), f + new Vector2(0.05f, 0.02f), 0.03f, GoldShade);
             canvas.Ellipse(f + new Vector2(-0.04f, 0.11f), new Vector2(0.05f, 0.032f), Color.White.WithAlpha(200));
         }
-        // Rings over the index and ring fingers, their stones on top.
-        Vector2 index = Fingers[1];
-        canvas.RoundedBox(index + new Vector2(0f, -0.1f), new Vector2(0.27f, 0.07f), 0.03f, GoldDeep, o, edge);
-        canvas.Star(index + new Vector2(0f, -0.1f), 0.085f, 0.05f, 4, Diamond, o, edge);
-        canvas.Ellipse(index + new Vector2(-0.015f, -0.085f), new Vector2(0.02f, 0.015f), Color.White);
+        // A diamond on the ring finger, the only one the thumb leaves in sight, and a ruby on the thumb.
         Vector2 ring = Fingers[3];
-        canvas.RoundedBox(ring + new Vector2(0f, -0.1f), new Vector2(0.26f, 0.07f), 0.03f, GoldDeep, o, edge);
-        canvas.Circle(ring + new Vector2(0f, -0.1f), 0.055f, Ruby, o, edge);
+        canvas.RoundedBox(ring + new Vector2(0f, -0.09f), new Vector2(0.27f, 0.07f), 0.03f, GoldDeep, o, edge);
+        canvas.Star(ring + new Vector2(0f, -0.06f), 0.1f, 0.055f, 4, Diamond, o, edge);
+        canvas.Ellipse(ring + new Vector2(-0.02f, -0.04f), new Vector2(0.022f, 0.016f), Color.White);
         canvas.Line(new Vector2(-0.42f, -0.04f), new Vector2(0.02f, 0.02f), 0.21f, Gold, o, edge);
         canvas.Line(new Vector2(-0.36f, 0.0f), new Vector2(-0.08f, 0.04f), 0.05f, GoldLight);
+        ObjectCanvas thumbRing = Tilt(canvas, new Vector2(-0.2f, -0.015f), 8f);
+        thumbRing.RoundedBox(Vector2.Zero, new Vector2(0.07f, 0.23f), 0.03f, GoldDeep, o, edge);
+        thumbRing.Circle(Vector2.Zero, 0.055f, Ruby, o, edge);
+        thumbRing.Circle(new Vector2(-0.015f, 0.015f), 0.017f, Color.White);
         Glint(canvas, new Vector2(0.3f, -0.2f), 0.09f, Color.White);
         Glint(canvas, new Vector2(-0.27f, 0.28f), 0.06f, Color.White);
     }
