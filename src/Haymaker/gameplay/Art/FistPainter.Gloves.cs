@@ -20,16 +20,16 @@ public static partial class FistPainter
         canvas.Line(new Vector2(-0.04f, -0.53f), new Vector2(0.1f, -0.43f), 0.03f, GloveCuffShade);
         canvas.Line(new Vector2(-0.04f, -0.43f), new Vector2(0.1f, -0.53f), 0.03f, GloveCuffShade);
         // The thumb lies along the mitt's side, half behind it.
-        ObjectCanvas thumb = Tilt(canvas, new Vector2(-0.3f, -0.12f), -16f);
-        thumb.Ellipse(Vector2.Zero, new Vector2(0.15f, 0.25f), GloveRed, o, edge);
-        thumb.Ellipse(new Vector2(-0.05f, 0.06f), new Vector2(0.04f, 0.09f), Color.White.WithAlpha(150));
-        canvas.RoundedBox(new Vector2(0.06f, -0.02f), new Vector2(0.8f, 0.8f), 0.38f, GloveRed, o, edge);
-        canvas.Ellipse(new Vector2(0.16f, -0.24f), new Vector2(0.26f, 0.13f), GloveRedShade.WithAlpha(150));
-        // The seam under the knuckle pad, and the stitched strap that holds the thumb.
-        Arc(canvas, new Vector2(0.12f, 0.5f), new Vector2(0.3f, 0.38f), 215f, 325f, 6, 0.03f, GloveRedShade);
-        Arc(canvas, new Vector2(-0.5f, -0.12f), new Vector2(0.3f, 0.28f), -40f, 40f, 5, 0.03f, GloveRedShade);
+        ObjectCanvas thumb = Tilt(canvas, new Vector2(-0.29f, -0.1f), -14f);
+        thumb.Ellipse(Vector2.Zero, new Vector2(0.15f, 0.26f), GloveRed, o, edge);
+        thumb.Ellipse(new Vector2(-0.05f, 0.06f), new Vector2(0.04f, 0.1f), Color.White.WithAlpha(150));
+        canvas.RoundedBox(new Vector2(0.06f, -0.01f), new Vector2(0.8f, 0.8f), 0.38f, GloveRed, o, edge);
+        canvas.Ellipse(new Vector2(0.18f, -0.22f), new Vector2(0.24f, 0.13f), GloveRedShade.WithAlpha(150));
+        // The seam under the knuckle pad, and the stitched edge the thumb is sewn to.
+        Arc(canvas, new Vector2(0.11f, 0.51f), new Vector2(0.32f, 0.38f), 225f, 315f, 6, 0.03f, GloveRedShade);
+        Arc(canvas, new Vector2(-0.5f, -0.1f), new Vector2(0.3f, 0.28f), -38f, 38f, 5, 0.03f, GloveRedShade);
         canvas.Line(new Vector2(-0.1f, 0.27f), new Vector2(0.14f, 0.31f), 0.07f, Color.White.WithAlpha(170));
-        canvas.Circle(new Vector2(0.27f, 0.27f), 0.035f, Color.White.WithAlpha(170));
+        canvas.Circle(new Vector2(0.27f, 0.26f), 0.035f, Color.White.WithAlpha(170));
     }
 
     /// <summary>The cartoon hero's glove: white, three stitches on the back, a puffy rolled cuff.</summary>
