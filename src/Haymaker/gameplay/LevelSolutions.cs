@@ -6,8 +6,8 @@ namespace Haymaker.Gameplay;
 
 /// <summary>
 /// How many punches each level's stored solution takes, read from "Levels/solutions.txt" in the content folder
-/// (a line a level, <c>12: 540,800;300,600</c>). A missing or damaged file or line leaves that level without a
-/// count, said once in the log when the file is read.
+/// (a line a level, <c>12: 540,800;300,600</c>). A missing or damaged file or line leaves its levels without a
+/// count, said in one log line when the file is read.
 /// </summary>
 public static class LevelSolutions
 {
@@ -110,11 +110,38 @@ public static class LevelSolutions
             problems.Add($"cannot be read ({e.Message})");
         }
         _root = root;
-        if (problems.Count > 0)
+        string missing = Unjudged(_punches);
+        if (problems.Count > 0 || missing.Length > 0)
         {
-            Log.Warning($"stars: {File}: {string.Join("; ", problems)}; a level without a sound line lights three stars");
+            if (missing.Length > 0)
+            {
+                problems.Add("no solution for level " + missing);
+            }
+            Log.Warning($"stars: {File}: {string.Join("; ", problems)}; a level without one lights three stars");
         }
         return _punches;
+    }
+
+    /// <summary>The levels without a count, as runs: "5, 9-100".</summary>
+    private static string Unjudged(int[] counts)
+    {
+        var runs = new List<string>();
+        for (int i = 0; i < counts.Length; i++)
+        {
+            if (counts[i] > 0)
+            {
+                continue;
+            }
+            int first = i;
+            while (i + 1 < counts.Length && counts[i + 1] == 0)
+            {
+                i++;
+            }
+            runs.Add(first == i
+                ? (first + 1).ToString(CultureInfo.InvariantCulture)
+                : string.Create(CultureInfo.InvariantCulture, $"{first + 1}-{i + 1}"));
+        }
+        return string.Join(", ", runs);
     }
 
     private static string Line(int number, string problem) => string.Create(CultureInfo.InvariantCulture, $"line {number}: {problem}");
