@@ -144,15 +144,16 @@ public sealed class GamePlay : Component
     public void OnClickSelectLevel()
     {
         GameController game = Game;
-        if (game.IsState(GameState.UI))
+        UIController ui = UIController.Instance;
+        // Without a level list in the scene the level stays, rather than leaving the player on an empty screen.
+        if (game.IsState(GameState.UI) || ui.SelectLevel is not { } list)
         {
             return;
         }
         game.ChangeState(GameState.UI);
-        UIController ui = UIController.Instance;
         ui.StartFadeScreen(() =>
         {
-            ui.SelectLevel?.OnOpen(false, false);
+            list.OnOpen(false, false);
             game.DestroyLevel();
         });
     }

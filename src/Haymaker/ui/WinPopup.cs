@@ -160,12 +160,12 @@ public sealed class WinPopup : Component
             return;
         }
         _leaving = true;
-        if (_checkoutSelect)
+        if (_checkoutSelect && UI.SelectLevel is { } list)
         {
             // Past the last level there is no next one: the list, scrolled to the end, shows what is left to pass.
             UI.StartFadeScreen(() =>
             {
-                UI.SelectLevel?.OnOpen(false, true);
+                list.OnOpen(false, true);
                 OnClose();
             });
             return;
@@ -179,7 +179,7 @@ public sealed class WinPopup : Component
     /// </summary>
     public void OnClickSelectLevel()
     {
-        if (UI.IsFlyingCoin || _leaving)
+        if (UI.IsFlyingCoin || _leaving || UI.SelectLevel is not { } list)
         {
             return;
         }
@@ -191,7 +191,7 @@ public sealed class WinPopup : Component
         }
         UI.StartFadeScreen(() =>
         {
-            UI.SelectLevel?.OnOpen(false, true);
+            list.OnOpen(false, true);
             OnClose();
         });
     }

@@ -44,6 +44,25 @@ public sealed class ScreenFlowTests
         Assert.Equal(1, game.Game.Scope.Engine.Tweens.Kill(fade));
     }
 
+    [Fact]
+    public void WithoutALevelListTheLevelListButtonsLeaveNothingAndPayNothing()
+    {
+        using var game = OnLevel(2);
+        game.UI.SelectLevel = null;
+
+        game.Tap("GamePlay/BtnLevels");
+        game.Host.RunSeconds(0.5);
+        Assert.True(game.Controller.IsState(GameState.GamePlay));
+        Assert.Equal("Level_2", game.Controller.CurrentLevelPrefab!.Name);
+
+        WinPopupTests.WinLevel(game, 2, lastLevel: 2);
+        game.Host.RunSeconds(1.5);
+        game.Tap(Panel + "Levels");
+        game.Host.RunSeconds(0.5);
+        Assert.Equal(50, SectionSettings.Coin);
+        Assert.True(game.UI.WinPopup!.SceneObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, true)]
