@@ -207,6 +207,11 @@ public sealed class UIController : Singleton<UIController>
             rate.OnClose();
             return;
         }
+        // A screen change under way is let finish: a second press would start a second fade.
+        if (_fadeScreen is { } fade && fade.SceneObject.ActiveSelf)
+        {
+            return;
+        }
         // The shop lies over the level or the menu it was opened from, so closing it goes back there.
         if (ShopPopup is { IsOpen: true } shop)
         {

@@ -250,6 +250,21 @@ public sealed class ScreenFlowTests
     }
 
     [Fact]
+    public void EscWaitsForAScreenChangeToFinish()
+    {
+        using var game = OnLevel(2);
+        game.UI.ShopPopup!.OnOpen();
+        game.UI.StartFadeScreen(null);
+
+        PressEsc(game);
+        Assert.True(game.UI.ShopPopup.IsOpen);
+        game.Host.RunSeconds(1);
+        PressEsc(game);
+
+        Assert.False(game.UI.ShopPopup.IsOpen);
+    }
+
+    [Fact]
     public void EscOnThePlainHudDoesNothing()
     {
         using var game = OnLevel(2);
