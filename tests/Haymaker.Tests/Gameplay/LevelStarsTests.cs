@@ -159,6 +159,40 @@ public sealed class LevelStarsTests
         Assert.Single(scope.Logged, l => l.Message.StartsWith("stars:", StringComparison.Ordinal));
     }
 
+    /// <summary>The level list reads every cell's stars as it scrolls.</summary>
+    [Fact]
+    public void ReadingTheBestOfEveryLevelAllocatesNothing()
+    {
+        using var scope = new EngineScope();
+        SectionSettings.SetLevelStars(7, 2);
+        int sum = 0;
+
+        FrameAllocations run = FrameAllocations.Measure(60, () =>
+        {
+            for (int level = 1; level <= SectionSettings.TotalLevel; level++)
+            {
+                sum += LevelStars.Best(level);
+            }
+        });
+
+        run.AssertNone();
+        Assert.Equal(60 * 2, sum);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(4)]
+    [InlineData(999)]
+    public void AStoredBestOutOfRangeReadsAsNotWon(int stored)
+    {
+        using var scope = new EngineScope();
+        scope.Engine.Store.SetInt(SectionSettings.LevelStarsKey + "9", stored);
+
+        Assert.Equal(0, LevelStars.Best(10));
+        Assert.Equal(2, LevelStars.Record(10, LevelSolutions.Punches(10)!.Value + 1));
+        Assert.Equal(2, LevelStars.Best(10));
+    }
+
     private static void SectionSettingsProgress(GameScope game, int lastLevel)
     {
         SectionSettings.LastLevel = lastLevel;
