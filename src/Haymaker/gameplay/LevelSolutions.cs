@@ -16,7 +16,7 @@ public static class LevelSolutions
     private static string? _root;
     private static int[] _punches = [];
 
-    /// <summary>The punches of level <paramref name="level"/>'s solution; none when it has no sound line.</summary>
+    /// <summary>The punches of level <paramref name="level"/>'s solution; none when it has no readable line.</summary>
     public static int? Punches(int level)
     {
         int[] table = Table();

@@ -24,15 +24,17 @@ public sealed class WinPopup : Component
     public const int FirstPassCoins = 50;
     public const int GetItCoins = 250;
     public const int SelectLevelCoins = 50;
-    public const float StarsDelay = 0.35f;
-    public const float StarSeconds = 0.3f;
-    public const float StarGapSeconds = 0.2f;
-
-    /// <summary>A lit star lands from this size, as if stamped.</summary>
-    public const float StarStampScale = 1.6f;
     public const float RateCheckDelay = 0.25f;
     public const float ButtonsDelay = 0.5f;
     public const float ButtonPopSeconds = 0.25f;
+
+    /// <summary>The first star lights this long after the popup opens, then one every <see cref="StarGapSeconds"/>.</summary>
+    public const float StarsDelay = 0.35f;
+    public const float StarGapSeconds = 0.2f;
+    public const float StarSeconds = 0.3f;
+
+    /// <summary>A lit star lands from this size, as if stamped.</summary>
+    public const float StarStampScale = 1.6f;
 
     [Authored]
     private CanvasGroup? _container;
