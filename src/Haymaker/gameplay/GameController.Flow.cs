@@ -101,10 +101,11 @@ public sealed partial class GameController
         EventDispacher.Dispatch(EventName.On_Lose);
     }
 
+    /// <summary>A level opened for a video stays opened for it across its restarts, so winning it later still counts as that.</summary>
     private void RestartLevel()
     {
         IsReplayLevel = true;
-        LoadLevel(CurrentLevelID, false);
+        LoadLevel(CurrentLevelID, IsPlayLevelAds);
         UI.GamePlay?.OnOpen();
         ChangeState(GameState.GamePlay);
     }
@@ -157,6 +158,6 @@ public sealed partial class GameController
     public void ReloadLevel()
     {
         IsReplayLevel = true;
-        LoadLevel(CurrentLevelID, false);
+        LoadLevel(CurrentLevelID, IsPlayLevelAds);
     }
 }

@@ -56,6 +56,9 @@ public sealed class Level : Component
 
     public bool IsMousePress => _isMousePress;
 
+    /// <summary>Fists launched before the level was decided: what its stars are judged by. A new load starts from 0.</summary>
+    public int Punches { get; internal set; }
+
     /// <summary>
     /// The walls are sized as soon as the level is built as well as at its start: the physics world steps once
     /// before the start runs, and unsized walls would sit in the middle of the view for that step.
@@ -140,6 +143,10 @@ public sealed class Level : Component
             CrossHairObj?.SceneObject.SetActive(false);
             if (HandObj is not null)
             {
+                if (!IsWin && !IsLose)
+                {
+                    Punches++;
+                }
                 HandObj.Punch();
                 HandObj.Move(CrossHairObj?.Transform.Position ?? HandObj.Transform.Position);
                 HandObj.SetLineRenderer();

@@ -10,7 +10,8 @@ namespace Haymaker.Ui;
 
 /// <summary>
 /// The HUD over a running level: the level's name, hint and skip buttons that show the free ones held (or the
-/// video mark when none is), and the replay button. While it is open the level takes aiming input.
+/// video mark when none is), the replay button, and the ways out to the level list and the fist shop. While it is
+/// open the level takes aiming input.
 /// </summary>
 public sealed class GamePlay : Component
 {
@@ -109,7 +110,10 @@ public sealed class GamePlay : Component
         }
     }
 
-    /// <summary>Reloads the level behind the fade, unless it was decided meanwhile and the HUD gave way.</summary>
+    /// <summary>
+    /// Reloads the level behind the fade, unless it was decided meanwhile and the HUD gave way. A level opened for a
+    /// video stays opened for it, so winning it after the replay still leaves the progress where it was.
+    /// </summary>
     public void OnClickReplayLevel()
     {
         GameController game = Game;
@@ -118,8 +122,39 @@ public sealed class GamePlay : Component
         {
             if (!game.IsState(GameState.UI))
             {
-                game.LoadLevel(game.CurrentLevelID, false);
+                game.LoadLevel(game.CurrentLevelID, game.IsPlayLevelAds);
             }
+        });
+    }
+
+    /// <summary>The fist shop opens over the running level; like the hint, not on level 1 nor once the level is decided.</summary>
+    public void OnClickShop()
+    {
+        if (BlockClick())
+        {
+            return;
+        }
+        UIController.Instance.ShopPopup?.OnOpen();
+    }
+
+    /// <summary>
+    /// Leaves the level for the level list behind the fade. The state turns to UI at once, so a second press
+    /// before the screen is covered starts no second fade, and the level takes no more aim.
+    /// </summary>
+    public void OnClickSelectLevel()
+    {
+        GameController game = Game;
+        UIController ui = UIController.Instance;
+        // Without a level list in the scene the level stays, rather than leaving the player on an empty screen.
+        if (game.IsState(GameState.UI) || ui.SelectLevel is not { } list)
+        {
+            return;
+        }
+        game.ChangeState(GameState.UI);
+        ui.StartFadeScreen(() =>
+        {
+            list.OnOpen(false, false);
+            game.DestroyLevel();
         });
     }
 

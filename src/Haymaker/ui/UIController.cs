@@ -16,7 +16,8 @@ namespace Haymaker.Ui;
 
 /// <summary>
 /// The registry of screens, the only writer of coins, hints and skips, the owner of the screen fade and of the dim
-/// panel behind the rating prompt, and the entry of coin rewards. Esc closes the popup on top as its close button would.
+/// panel behind the rating prompt, and the entry of coin rewards. Esc closes the popup on top as its close button
+/// would, and leaves the level list for the menu as its back button does.
 /// </summary>
 public sealed class UIController : Singleton<UIController>
 {
@@ -187,7 +188,7 @@ public sealed class UIController : Singleton<UIController>
         onComplete?.Invoke();
     }
 
-    /// <summary>What the back key does: closes the popup on top, as its close button would.</summary>
+    /// <summary>What the back key does: closes the popup on top, as its close button would, or leaves the level list; on the plain HUD nothing.</summary>
     public void OnBack()
     {
         // An advert on screen takes the key, as it takes every press.
@@ -204,6 +205,22 @@ public sealed class UIController : Singleton<UIController>
         if (Engine.FindObjectOfType<RatePopup>() is { IsOpen: true } rate)
         {
             rate.OnClose();
+            return;
+        }
+        // A screen change under way is let finish: a second press would start a second fade.
+        if (_fadeScreen is { } fade && fade.SceneObject.ActiveSelf)
+        {
+            return;
+        }
+        // The shop lies over the level or the menu it was opened from, so closing it goes back there.
+        if (ShopPopup is { IsOpen: true } shop)
+        {
+            shop.OnClose();
+            return;
+        }
+        if (SelectLevel is { showing: true } list)
+        {
+            list.OnClickBackToMainMenu();
         }
     }
 

@@ -15,16 +15,26 @@ using Haymaker.Platform.Ads;
 namespace Haymaker.Ui;
 
 /// <summary>
-/// Opens after a win: pays 50 coins for a first pass, records the pass, offers 250 more for a video, and leads on
-/// to the next level or back into the one just won. Its buttons pop in one after another.
+/// Opens after a win: lights the stars the punches earned, pays 50 coins for a first pass, records the pass, offers
+/// 250 more for a video, and leads on to the next level, the level list or back into the one just won. Its buttons
+/// pop in one after another, and once one of its ways out is taken the others wait for the next win.
 /// </summary>
 public sealed class WinPopup : Component
 {
     public const int FirstPassCoins = 50;
     public const int GetItCoins = 250;
+    public const int SelectLevelCoins = 50;
     public const float RateCheckDelay = 0.25f;
     public const float ButtonsDelay = 0.5f;
     public const float ButtonPopSeconds = 0.25f;
+
+    /// <summary>The first star lights this long after the popup opens, then one every <see cref="StarGapSeconds"/>.</summary>
+    public const float StarsDelay = 0.35f;
+    public const float StarGapSeconds = 0.2f;
+    public const float StarSeconds = 0.3f;
+
+    /// <summary>A lit star lands from this size, as if stamped.</summary>
+    public const float StarStampScale = 1.6f;
 
     [Authored]
     private CanvasGroup? _container;
@@ -38,6 +48,10 @@ public sealed class WinPopup : Component
 
     [Authored]
     private List<Transform> _scaleButtons = [];
+
+    /// <summary>The three stars, left to right, lit in that order.</summary>
+    [Authored]
+    private List<UiIcon> _stars = [];
 
     [Authored]
     private SceneObject? _buttonNext;
@@ -57,7 +71,15 @@ public sealed class WinPopup : Component
     private NativeAdSlot? _nativeAd;
 
     private readonly WaitForSeconds _popWait = new(ButtonPopSeconds);
+    private readonly WaitForSeconds _starsWait = new(StarsDelay);
+    private readonly WaitForSeconds _starGap = new(StarGapSeconds);
     private bool _checkoutSelect;
+    private bool _firstPass;
+    private bool _leaving;
+    private Routine? _lighting;
+
+    /// <summary>The stars this win earned (1 to 3).</summary>
+    public int Stars { get; private set; }
 
     private static UIController UI => UIController.Instance;
 
@@ -74,6 +96,9 @@ public sealed class WinPopup : Component
         // Read before the pass is recorded below: a first pass pays, a replay of a passed level does not.
         bool firstPass = game.IsPlayNewLevel;
         bool passedBefore = game.CurrentLevelData.State == LevelState.Pass;
+        _firstPass = firstPass;
+        _leaving = false;
+        LightStars(LevelStars.Record(game.CurrentLevelID, game.CurrentLevel?.Punches ?? 0));
         if (firstPass)
         {
             UI.OnCoinChanged(FirstPassCoins, true);
@@ -119,29 +144,81 @@ public sealed class WinPopup : Component
             tweens.Kill(button);
             button.LocalScale = Vector2.Zero;
         }
+        StopRoutine(_lighting);
+        _lighting = null;
+        foreach (UiIcon star in _stars)
+        {
+            tweens.Kill(star.Transform);
+            star.Transform.LocalScale = Vector2.One;
+        }
         SceneObject.SetActive(false);
     }
 
     /// <summary>Ignored while coins fly, so the popup is never left with a reward in the air.</summary>
     public void OnClickNextLevel()
     {
-        if (UI.IsFlyingCoin)
+        if (UI.IsFlyingCoin || _leaving)
         {
             return;
         }
-        // After the last level the level list will open here; until it exists the last level plays again.
+        _leaving = true;
+        if (_checkoutSelect && UI.SelectLevel is { } list)
+        {
+            // Past the last level there is no next one: the list, scrolled to the end, shows what is left to pass.
+            UI.StartFadeScreen(() =>
+            {
+                list.OnOpen(false, true);
+                OnClose();
+            });
+            return;
+        }
         UI.StartFadeScreen(CheckOpenRoom);
+    }
+
+    /// <summary>
+    /// To the level list. The 50 coins come with a first pass only: paid on every win, replaying an easy level
+    /// would mint coins without end. Ignored while coins fly, whose landing would go on to the next level.
+    /// </summary>
+    public void OnClickSelectLevel()
+    {
+        if (UI.IsFlyingCoin || _leaving || UI.SelectLevel is not { } list)
+        {
+            return;
+        }
+        _leaving = true;
+        Game.ChangeState(GameState.UI);
+        if (_firstPass)
+        {
+            UI.OnCoinChanged(SelectLevelCoins, true);
+        }
+        UI.StartFadeScreen(() =>
+        {
+            list.OnOpen(false, true);
+            OnClose();
+        });
+    }
+
+    /// <summary>Goes on to the level that follows in the player's progress, with no room check.</summary>
+    public void OnClickNextLevelOnReplay()
+    {
+        if (_leaving)
+        {
+            return;
+        }
+        _leaving = true;
+        UI.StartFadeScreen(NextLevel);
     }
 
     /// <summary>250 coins for a watched video; with none shown, nothing is paid and the popup stays.</summary>
     public void OnClickGetIt()
     {
-        if (UI.IsFlyingCoin)
+        if (UI.IsFlyingCoin || _leaving)
         {
             return;
         }
         Bridge.Instance?.ShowRewardedAd(() =>
         {
+            _leaving = true;
             Vector2 from = _getItButton?.GetComponent<RectTransform>()?.WorldCenter ?? _getItButton?.Transform.Position ?? Vector2.Zero;
             UI.StartFlyViewCoin(new Vector3(from, 0f), GetItCoins, () => UI.StartFadeScreen(CheckOpenRoom), null);
         });
@@ -150,6 +227,11 @@ public sealed class WinPopup : Component
     /// <summary>Plays the level just won again: progress has already moved one on, except after a video level or the last level.</summary>
     public void OnClickReplayLevel()
     {
+        if (_leaving)
+        {
+            return;
+        }
+        _leaving = true;
         GameController game = Game;
         game.IsReplayLevel = true;
         bool lastLevel = _checkoutSelect;
@@ -209,6 +291,34 @@ public sealed class WinPopup : Component
         }
         float x = firstPass && _originalNext?.SceneObject.GetComponent<RectTransform>() is { } mark ? mark.AnchoredPosition.X : 0f;
         next.AnchoredPosition = next.AnchoredPosition with { X = x };
+    }
+
+    /// <summary>Every star starts grey; the earned ones light left to right, each stamped down from large.</summary>
+    private void LightStars(int stars)
+    {
+        Stars = stars;
+        foreach (UiIcon star in _stars)
+        {
+            Engine.Tweens.Kill(star.Transform);
+            star.Kind = UiIconKind.StarEmpty;
+            star.Transform.LocalScale = Vector2.One;
+        }
+        StopRoutine(_lighting);
+        _lighting = StartRoutine(StampStars(stars));
+    }
+
+    private IEnumerator StampStars(int stars)
+    {
+        yield return _starsWait;
+        for (int i = 0; i < stars && i < _stars.Count; i++)
+        {
+            UiIcon star = _stars[i];
+            star.Kind = UiIconKind.Star;
+            star.Transform.LocalScale = new Vector2(StarStampScale);
+            Engine.Tweens.Scale(star.Transform, 1f, StarSeconds).SetEase(Ease.OutBack);
+            yield return _starGap;
+        }
+        _lighting = null;
     }
 
     private IEnumerator PopButtons()

@@ -167,7 +167,7 @@ public sealed class GamePlayTests
         var buttons = new List<Button>();
         game.Find("GamePlay").GetComponentsInChildren(buttons);
 
-        Assert.Equal(3, buttons.Count);
+        Assert.Equal(5, buttons.Count);
         foreach (Button button in buttons)
         {
             UiRect rect = button.GetComponent<RectTransform>()!.Rect;
@@ -175,6 +175,12 @@ public sealed class GamePlayTests
             bool overlaps = rect.X < fist.Right && rect.Right > fist.X && rect.Y < fist.Bottom && rect.Bottom > fist.Y;
             Assert.False(overlaps, $"{button.Name} at {rect} covers the fist");
             Assert.InRange(rect.X, Theme.SafeSide, 1080f - Theme.SafeSide - rect.Width);
+            Assert.InRange(rect.Y, Theme.SafeTopBottom, 1920f - Theme.SafeTopBottom - rect.Height);
+            foreach (Button other in buttons.Where(b => b != button))
+            {
+                UiRect o = other.GetComponent<RectTransform>()!.Rect;
+                Assert.False(rect.X < o.Right && rect.Right > o.X && rect.Y < o.Bottom && rect.Bottom > o.Y, $"{button.Name} overlaps {other.Name}");
+            }
         }
     }
 
