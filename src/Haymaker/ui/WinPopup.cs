@@ -95,7 +95,6 @@ public sealed class WinPopup : Component
         FadeIn();
         // Read before the pass is recorded below: a first pass pays, a replay of a passed level does not.
         bool firstPass = game.IsPlayNewLevel;
-        bool passedBefore = game.CurrentLevelData.State == LevelState.Pass;
         _firstPass = firstPass;
         _leaving = false;
         LightStars(LevelStars.Record(game.CurrentLevelID, game.CurrentLevel?.Punches ?? 0));
@@ -107,8 +106,9 @@ public sealed class WinPopup : Component
         RateController rate = RateController.Instance;
         TaskUtil.Delay(rate, rate.CheckRateStatus, RateCheckDelay);
         TaskUtil.Delay(this, () => StartRoutine(PopButtons()), ButtonsDelay);
-        if (passedBefore)
+        if (!firstPass)
         {
+            // A passed level won again pays nothing, nor does one opened for a video: no reward row.
             ShowFirstPassRow(false);
         }
         game.NextLevelData();

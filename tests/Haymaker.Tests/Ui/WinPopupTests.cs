@@ -14,13 +14,14 @@ public sealed class WinPopupTests
     private const string Panel = "WinPopup/Panel/";
 
     [Theory]
-    [InlineData(true, 50, 205f)]
-    [InlineData(false, 0, 0f)]
-    public void AFirstPassPaysAndOffersTheVideoWhileAReplayedLevelShowsNextAlone(bool firstPass, int coins, float nextX)
+    [InlineData(true, false, 50, 205f)]
+    [InlineData(false, false, 0, 0f)]
+    [InlineData(false, true, 0, 0f)]
+    public void AFirstPassPaysAndOffersTheVideoWhileAReplayedOrVideoLevelShowsNextAlone(bool firstPass, bool byVideo, int coins, float nextX)
     {
         using var game = new UiGame().Started();
 
-        WinLevel(game, 3, lastLevel: firstPass ? 3 : 5);
+        WinLevel(game, 3, lastLevel: firstPass ? 3 : byVideo ? 1 : 5, byVideo: byVideo);
 
         Assert.Equal(coins, SectionSettings.Coin);
         Assert.Equal(firstPass, game.Find(Panel + "GetIt").ActiveSelf);
