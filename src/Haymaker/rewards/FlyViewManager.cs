@@ -111,6 +111,12 @@ public class FlyViewManager : Component
     /// </summary>
     public virtual void Collect(double n, Vector3 position, Callback? callBack)
     {
+        if (!IsAlive || !SceneObject.ActiveInHierarchy)
+        {
+            // Nothing can fly from a switched-off manager; the reward still ends, so its caller is not left waiting.
+            callBack?.Invoke();
+            return;
+        }
         CollectRequest request = _idleRequests.Count > 0 ? _idleRequests.Pop() : new CollectRequest();
         // Eight fly for anything above eight, numbered from 1; a count that is not a number sends none.
         bool many = n > FlyCount;
@@ -212,8 +218,22 @@ public class FlyViewManager : Component
         _bounce.Step(now);
     }
 
+    /// <summary>Switched off mid-flight, every coin lands at once and every reward ends, as a flight cut short should.</summary>
     protected override void OnDisable()
     {
+        while (listFlyObj.Count > 0)
+        {
+            OnLanded(listFlyObj[^1]);
+        }
+        while (_requests.Count > 0)
+        {
+            CollectRequest request = _requests[0];
+            _requests.RemoveAt(0);
+            Callback? done = request.Done;
+            request.Done = null;
+            _idleRequests.Push(request);
+            done?.Invoke();
+        }
         _zoom.Stop();
         _bounce.Stop();
     }

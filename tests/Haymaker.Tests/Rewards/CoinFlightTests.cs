@@ -244,6 +244,61 @@ public sealed class CoinFlightTests
         Assert.True(textRight <= pill.X + pill.Width, $"the text ends at {textRight}, the pill at {pill.X + pill.Width}");
     }
 
+    [Fact]
+    public void AFlightSwitchedOffMidwayLandsEveryCoinAndEndsTheReward()
+    {
+        using var game = new UiGame().Started();
+        SectionSettings.Coin = 5;
+        var flight = new CoinFlight(game);
+        int done = 0;
+        game.UI.StartFlyViewCoin(Middle, 250, () => done++, null);
+        flight.RunFrames(10);
+
+        flight.Manager.SceneObject.SetActive(false);
+        Assert.Empty(flight.Manager.FlyingCoins);
+        Assert.Equal("255", game.UI.CoinContainer!.CoinText!.Value);
+        flight.RunFrames(31);
+        Assert.Equal(1, done);
+        Assert.False(game.UI.IsFlyingCoin);
+
+        // Off, a reward has nothing to fly and ends at once; back on, coins fly again.
+        int offDone = 0;
+        flight.Manager.Collect(25, Middle, () => offDone++);
+        Assert.Equal(1, offDone);
+        flight.Manager.SceneObject.SetActive(true);
+        flight.Manager.Collect(25, Middle, null);
+        flight.RunFrames(20);
+        Assert.Equal(8, flight.Manager.FlyingCoins.Count);
+        Assert.All(flight.Manager.FlyingCoins, coin => Assert.True(coin.IsFlying));
+    }
+
+    [Fact]
+    public void TheCoinPreviewFliesRewardAfterRewardFromTheMiddleWithoutPayingAnything()
+    {
+        var store = new Haymaker.Platform.Storage.MemoryKeyValueStore();
+        using var game = new Haymaker.Tests.Support.GameScope(store, new Haymaker.App.GameOptions { Headless = true, Screen = "coins" });
+        FlyViewManager fly = game.UI.FlyViewManager!;
+        Assert.True(game.Host.RunUntil(() => fly.FlyingCoins.Count > 0, Haymaker.App.ScreenPreview.OpenFrame + 10));
+        int balance = SectionSettings.Coin;
+        Vector2 firstStart = fly.FlyingCoins[0].Position;
+        int framesWithCoins = 0;
+        var shown = new HashSet<string>();
+
+        for (int i = 0; i < 600; i++)
+        {
+            game.Host.Step();
+            framesWithCoins += fly.FlyingCoins.Count > 0 ? 1 : 0;
+            shown.Add(game.UI.CoinContainer!.CoinText!.Value);
+        }
+
+        Assert.Equal(new Vector2(540f, 960f), firstStart);
+        Assert.True(game.UI.CoinContainer!.SceneObject.ActiveInHierarchy);
+        Assert.InRange(framesWithCoins, 250, 400);
+        Assert.Contains((balance + 250).ToString(CultureInfo.InvariantCulture), shown);
+        Assert.Contains((balance + 750).ToString(CultureInfo.InvariantCulture), shown);
+        Assert.Equal(balance, SectionSettings.Coin);
+    }
+
     private static float DistanceToLine(Vector2 p, Vector2 a, Vector2 b)
     {
         Vector2 d = Vector2.Normalize(b - a);
