@@ -19,14 +19,16 @@ public sealed class ObjFly : Component
     // The coin's current move, or none.
     private Flight? coFly;
     private readonly Flight _flight = new();
+    private RectTransform? _rect;
+    private bool _rectLooked;
 
     /// <summary>Where the coin is, in reference pixels of the view (UI coins) or world units (others).</summary>
     public Vector2 Position
     {
-        get => GetComponent<RectTransform>() is { } rect ? rect.WorldCenter : Transform.Position;
+        get => Rect is { } rect ? rect.WorldCenter : Transform.Position;
         set
         {
-            if (GetComponent<RectTransform>() is { } rect)
+            if (Rect is { } rect)
             {
                 Vector2 parentScale = RectTransform.ParentOf(SceneObject)?.LossyScale ?? Vector2.One;
                 Vector2 by = value - rect.WorldCenter;
@@ -38,6 +40,19 @@ public sealed class ObjFly : Component
             {
                 Transform.Position = value;
             }
+        }
+    }
+
+    private RectTransform? Rect
+    {
+        get
+        {
+            if (!_rectLooked)
+            {
+                _rect = GetComponent<RectTransform>();
+                _rectLooked = true;
+            }
+            return _rect;
         }
     }
 

@@ -272,6 +272,39 @@ public sealed class CoinFlightTests
         Assert.All(flight.Manager.FlyingCoins, coin => Assert.True(coin.IsFlying));
     }
 
+    [Theory]
+    [InlineData("centre", 3.0, 3, 540f, 960f)]
+    [InlineData("pointer", 3.0, 3, 300f, 1700f)]
+    [InlineData("centre", 0.0, 0, 0f, 0f)]
+    [InlineData("pointer", 0.0, 0, 0f, 0f)]
+    public void CoinsLeaveFromTheMiddleOfTheViewOrFromUnderThePointer(string from, double n, int coins, float x, float y)
+    {
+        using var game = new UiGame().Started();
+        var flight = new CoinFlight(game);
+        flight.Manager.TargetCamera = Haymaker.Platform.Rendering.Camera.Main;
+        game.Game.Scope.Engine.Input.MoveTo(new Vector2(300f, 1700f));
+        int done = 0;
+
+        if (from == "centre")
+        {
+            flight.Manager.CollectInCenter(n, () => done++);
+        }
+        else
+        {
+            flight.Manager.CollectFromMousePosition(n, () => done++);
+        }
+
+        Assert.Equal(Math.Min(coins, 1), flight.Manager.FlyingCoins.Count);
+        if (coins > 0)
+        {
+            Assert.Equal(new Vector2(x, y), flight.Manager.FlyingCoins[0].Position);
+        }
+        flight.RunFrames(90);
+        Assert.Equal(coins, flight.Indices.Count);
+        // A reward of nothing is not sent at all from these two, so there is nothing to complete.
+        Assert.Equal(coins > 0 ? 1 : 0, done);
+    }
+
     [Fact]
     public void TheCoinPreviewFliesRewardAfterRewardFromTheMiddleWithoutPayingAnything()
     {
