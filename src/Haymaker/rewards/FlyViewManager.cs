@@ -57,7 +57,7 @@ public class FlyViewManager : Component
     private ScalePulse _zoom = new(ZoomScale, ZoomSeconds, Eases.Default, ZoomSeconds, Eases.Default);
     private ScalePulse _bounce = new(BounceScale, BounceUpSeconds, Ease.OutQuad, BounceDownSeconds, Ease.OutBack);
 
-    /// <summary>Turns viewport and pointer points into points of the view for the centre and pointer collects.</summary>
+    /// <summary>Turns the middle of its viewport into a point of the view for <see cref="CollectInCenter"/>.</summary>
     public Camera? TargetCamera { get; set; }
 
     /// <summary>The label that swells as each coin lands (the wallet's text).</summary>

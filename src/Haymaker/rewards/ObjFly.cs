@@ -43,19 +43,6 @@ public sealed class ObjFly : Component
         }
     }
 
-    private RectTransform? Rect
-    {
-        get
-        {
-            if (!_rectLooked)
-            {
-                _rect = GetComponent<RectTransform>();
-                _rectLooked = true;
-            }
-            return _rect;
-        }
-    }
-
     /// <summary>The arc this coin takes: odd and even indices bend two different ways.</summary>
     public int Index { get; internal set; }
 
@@ -68,9 +55,6 @@ public sealed class ObjFly : Component
     internal bool Waiting { get; set; }
 
     internal long SpawnFrame { get; set; }
-
-    /// <summary>The point the curved move bends toward, fixed when it starts.</summary>
-    public Vector2 ControlPoint => _flight.Control;
 
     /// <summary>A straight move that eases out onto <paramref name="position"/>.</summary>
     public void FlyTo(Vector3 position, float duration, Callback? callBack)
@@ -115,6 +99,19 @@ public sealed class ObjFly : Component
 
     /// <summary>The point a coin aims at on <paramref name="target"/>: the centre of a UI rectangle, else its position.</summary>
     public static Vector2 PointOf(Transform target, RectTransform? rect) => rect is not null ? rect.WorldCenter : target.Position;
+
+    private RectTransform? Rect
+    {
+        get
+        {
+            if (!_rectLooked)
+            {
+                _rect = GetComponent<RectTransform>();
+                _rectLooked = true;
+            }
+            return _rect;
+        }
+    }
 
     protected override void Update()
     {
