@@ -14,13 +14,16 @@ namespace Haymaker.Bench;
 /// </summary>
 public static class CoinBench
 {
+    /// <summary>The same frames with the wallet shown and nothing flying, to read the others against.</summary>
+    public static FrameStats AtRest() => Measure(rewards: false, throughController: false);
+
     /// <summary>Rewards sent straight to the flight, with a kept completion, as a steady stream of rewards is.</summary>
-    public static FrameStats Flying() => Measure(throughController: false);
+    public static FrameStats Flying() => Measure(rewards: true, throughController: false);
 
     /// <summary>The same through the reward flow, which also stores the balance and starts its half-second delay.</summary>
-    public static FrameStats Rewarded() => Measure(throughController: true);
+    public static FrameStats Rewarded() => Measure(rewards: true, throughController: true);
 
-    private static FrameStats Measure(bool throughController)
+    private static FrameStats Measure(bool rewards, bool throughController)
     {
         using var session = new GameSession(new MemoryKeyValueStore());
         session.Boot(new GameOptions { Headless = true });
@@ -36,7 +39,7 @@ public static class CoinBench
         Callback done = static () => { };
         return FrameStats.Measure(() =>
         {
-            if (!ui.IsFlyingCoin && !fly.IsCollecting)
+            if (rewards && !ui.IsFlyingCoin && !fly.IsCollecting)
             {
                 if (throughController)
                 {
