@@ -38,6 +38,9 @@ public static class Program
         Row("empty scene", Empty());
         Row("100 objects, 2 components", Crowd());
         Row("game at rest (level 1, HUD)", GameAtRest());
+        Row("wallet, no coins (+drawing)", CoinBench.AtRest());
+        Row("coins flying (+drawing)", CoinBench.Flying());
+        Row("coin rewards (+drawing)", CoinBench.Rewarded());
         StoreBench.PrintRow();
         Console.WriteLine();
         Templates();

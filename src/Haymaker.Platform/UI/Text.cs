@@ -29,6 +29,18 @@ public sealed class Text : Component, IDrawable, IAlphaTarget
 
     public int SortingOrder = 1100;
 
+    /// <summary>
+    /// Lays every character in a cell of the same width, so a number that changes keeps its digits in place
+    /// (counters, balances). Meant for digits and signs; the cell is a bold sans digit's width.
+    /// </summary>
+    public bool TabularDigits;
+
+    /// <summary>The width of a tabular cell as a fraction of the font size.</summary>
+    public const float DigitCell = 0.6f;
+
+    // One string a character, so tabular texts draw without making strings.
+    private static readonly string[] Glyphs = MakeGlyphs();
+
     public float Alpha
     {
         get => Color.A / 255f;
@@ -60,7 +72,37 @@ public sealed class Text : Component, IDrawable, IAlphaTarget
         {
             return;
         }
-        list.Text(Value, at, FontSize * scale, color, Anchor, UiLayout.Faded(OutlineColor, alpha), OutlineWidth * scale);
+        Color outline = UiLayout.Faded(OutlineColor, alpha);
+        if (TabularDigits)
+        {
+            DrawTabular(list, at, FontSize * scale, color, outline, OutlineWidth * scale);
+            return;
+        }
+        list.Text(Value, at, FontSize * scale, color, Anchor, outline, OutlineWidth * scale);
+    }
+
+    private void DrawTabular(DrawList list, Vector2 at, float size, Color color, Color outline, float outlineWidth)
+    {
+        float cell = size * DigitCell;
+        int column = (int)Anchor % 3;
+        var centred = (TextAnchor)((int)Anchor - column + 1);
+        float x = at.X - (Value.Length * cell * 0.5f * column) + (cell * 0.5f);
+        for (int i = 0; i < Value.Length; i++, x += cell)
+        {
+            char c = Value[i];
+            string glyph = c < Glyphs.Length ? Glyphs[c] : c.ToString();
+            list.Text(glyph, new Vector2(x, at.Y), size, color, centred, outline, outlineWidth);
+        }
+    }
+
+    private static string[] MakeGlyphs()
+    {
+        var glyphs = new string[128];
+        for (int c = 0; c < glyphs.Length; c++)
+        {
+            glyphs[c] = ((char)c).ToString();
+        }
+        return glyphs;
     }
 
     /// <summary>The point of <paramref name="box"/> that a text with this anchor is placed at.</summary>

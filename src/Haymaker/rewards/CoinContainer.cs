@@ -6,14 +6,22 @@ using Haymaker.Profile;
 
 namespace Haymaker.Rewards;
 
-/// <summary>The wallet: a coin icon and the balance. Flying coins aim at the icon; the text changes in one step.</summary>
+/// <summary>
+/// The wallet: a coin icon and the balance in digits of one width. Flying coins aim at the icon; the text changes
+/// in one step, and the pill widens for a balance too long for it.
+/// </summary>
 public sealed class CoinContainer : Component
 {
+    /// <summary>Room kept right of the digits inside the pill.</summary>
+    private const float EndPadding = 40f;
+
     [Authored]
     private Text? _coinText;
 
     [Authored]
     private Transform? _coinIcon;
+
+    private float _authoredWidth = -1f;
 
     public Text? CoinText => _coinText;
 
@@ -34,8 +42,29 @@ public sealed class CoinContainer : Component
         if (_coinText.Value != text)
         {
             _coinText.Value = text;
+            FitPill();
         }
     }
 
-    protected override void OnEnable() => UpdateCoinText(SectionSettings.Coin);
+    protected override void OnEnable()
+    {
+        UpdateCoinText(SectionSettings.Coin);
+        FitPill();
+    }
+
+    private void FitPill()
+    {
+        if (_coinText is null || GetComponent<RectTransform>() is not { } pill || _coinText.GetComponent<RectTransform>() is not { } label)
+        {
+            return;
+        }
+        if (_authoredWidth < 0f)
+        {
+            _authoredWidth = pill.SizeDelta.X;
+        }
+        // The label's left edge sits at a fixed distance from the pill's, whatever the pill's width.
+        float left = label.Rect.X - pill.Rect.X;
+        float digits = _coinText.Value.Length * _coinText.FontSize * Text.DigitCell;
+        pill.SizeDelta = pill.SizeDelta with { X = Math.Max(_authoredWidth, left + digits + EndPadding) };
+    }
 }

@@ -100,19 +100,35 @@ public sealed class UIController : Singleton<UIController>
     }
 
     /// <summary>
-    /// A coin reward: the balance is stored before anything else, the wallet shows it at once (the coins do not fly
-    /// yet), and <paramref name="onCompleteFly"/> runs once the flag drops, half a second later.
+    /// A coin reward: the balance is stored before anything flies, coins (at most 25 asked, eight seen) fly from
+    /// <paramref name="startPosition"/> (a point of the view) to the wallet, whose text changes in one step as the
+    /// last one lands; half a second later the flag drops and <paramref name="onCompleteFly"/> runs.
     /// </summary>
     public void StartFlyViewCoin(Vector3 startPosition, int coinEarned, Callback? onCompleteFly, Camera? targetCamera)
     {
         IsFlyingCoin = true;
+        FlyViewManager? fly = FlyViewManager;
+        fly?.PointAt(CoinContainer, targetCamera ?? Camera.Main);
         OnCoinChanged(coinEarned, false);
-        CoinContainer?.UpdateCoinText(SectionSettings.Coin);
-        TaskUtil.Delay(this, () =>
+        void Landed()
         {
-            IsFlyingCoin = false;
-            onCompleteFly?.Invoke();
-        }, FlyLandingSeconds);
+            CoinContainer?.UpdateCoinText(SectionSettings.Coin);
+            TaskUtil.Delay(this, () =>
+            {
+                // A reward that started during this one's last half second still has coins in the air.
+                if (FlyViewManager is not { IsCollecting: true })
+                {
+                    IsFlyingCoin = false;
+                }
+                onCompleteFly?.Invoke();
+            }, FlyLandingSeconds);
+        }
+        if (fly is null)
+        {
+            Landed();
+            return;
+        }
+        fly.Collect(Math.Min(coinEarned, FlyViewManager.MaxRewardCoins), startPosition, Landed);
     }
 
     /// <summary>Covers the screen, runs <paramref name="callback"/> at full cover, and uncovers. Not guarded: two fades both run.</summary>

@@ -63,24 +63,33 @@ public sealed class UIControllerTests
         Assert.Equal(after, read);
     }
 
-    [Fact]
-    public void ACoinRewardIsStoredAtOnceAndItsCallbackWaitsForTheFlagToDrop()
+    [Theory]
+    [InlineData(250, 25)]
+    [InlineData(50, 25)]
+    [InlineData(7, 7)]
+    [InlineData(0, 0)]
+    public void ACoinRewardStoresTheBalanceBeforeAnythingFliesAndAsksForAtMost25Coins(int earned, double asked)
     {
         using var game = new UiGame().Started();
+        SectionSettings.Coin = 40;
         game.UI.CoinContainer!.Show();
-        int done = 0;
+        var fly = RecordingFlight.Install(game);
 
-        game.UI.StartFlyViewCoin(new Vector3(540f, 900f, 0f), 250, () => done++, null);
+        game.UI.StartFlyViewCoin(new Vector3(540f, 900f, 0f), earned, null, null);
 
-        Assert.Equal(250, SectionSettings.Coin);
-        Assert.Equal("250", game.UI.CoinContainer.CoinText!.Value);
+        (double n, Vector2 from, int balance, int inAir) = Assert.Single(fly.Calls);
+        Assert.Equal(asked, n);
+        Assert.Equal(new Vector2(540f, 900f), from);
+        Assert.Equal(40 + earned, balance);
+        Assert.Equal(0, inAir);
+        Assert.Equal("40", game.UI.CoinContainer.CoinText!.Value);
+        Assert.Same(game.UI.CoinContainer.CoinIcon, fly.TargetTrans);
+        Assert.Same(game.UI.CoinContainer.CoinText, fly.StoreSth);
+        Assert.Same(fly.Transform, fly.FlyObjParent);
+        Assert.Same(Haymaker.Platform.Rendering.Camera.Main, fly.TargetCamera);
         Assert.True(game.UI.IsFlyingCoin);
-        game.Host.RunSeconds(0.45);
-        Assert.True(game.UI.IsFlyingCoin);
-        Assert.Equal(0, done);
-        game.Host.RunSeconds(0.1);
-        Assert.False(game.UI.IsFlyingCoin);
-        Assert.Equal(1, done);
+        Assert.True(game.Host.RunUntil(() => !game.UI.IsFlyingCoin, 120));
+        Assert.Equal((40 + earned).ToString(System.Globalization.CultureInfo.InvariantCulture), game.UI.CoinContainer.CoinText.Value);
     }
 
     [Fact]
@@ -157,5 +166,32 @@ public sealed class UIControllerTests
         game.Game.Scope.Engine.Input.PressBack();
         game.Host.Step();
         Assert.True(game.UI.GamePlay!.IsOpen);
+    }
+}
+
+/// <summary>The coin flight with every collect it is asked for written down, as the reward flow saw the game then.</summary>
+internal sealed class RecordingFlight : Haymaker.Rewards.FlyViewManager
+{
+    public List<(double N, Vector2 From, int Balance, int InAir)> Calls { get; } = [];
+
+    /// <summary>Puts a recording flight in place of the scene's, flying the same coins.</summary>
+    public static RecordingFlight Install(UiGame game)
+    {
+        Haymaker.Rewards.FlyViewManager shipped = game.UI.FlyViewManager!;
+        var holder = new Haymaker.Platform.Scene.SceneObject("RecordingFlight");
+        holder.SetActive(false);
+        holder.Transform.SetParent(shipped.Transform.Parent, false);
+        holder.AddComponent<RectTransform>();
+        RecordingFlight fly = holder.AddComponent<RecordingFlight>();
+        fly.coinFlyObj = shipped.coinFlyObj;
+        holder.SetActive(true);
+        game.UI.FlyViewManager = fly;
+        return fly;
+    }
+
+    public override void Collect(double n, Vector3 position, Haymaker.Core.Callback? callBack)
+    {
+        Calls.Add((n, new Vector2(position.X, position.Y), SectionSettings.Coin, FlyingCoins.Count));
+        base.Collect(n, position, callBack);
     }
 }

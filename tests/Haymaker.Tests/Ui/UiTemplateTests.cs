@@ -12,6 +12,8 @@ public sealed class UiTemplateTests
     [InlineData("UI/CoinContainer")]
     [InlineData("UI/FadeScreen")]
     [InlineData("UI/Toast")]
+    [InlineData("UI/FlyViewManager")]
+    [InlineData("UI/FlyCoin")]
     public void EveryScreenTemplateLoadsAndWakesCleanly(string path)
     {
         using var scope = new EngineScope();

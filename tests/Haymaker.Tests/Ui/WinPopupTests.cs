@@ -152,6 +152,10 @@ public sealed class WinPopupTests
         game.Tap(Panel + "Next");
         game.Host.RunSeconds(0.6);
         Assert.True(game.UI.WinPopup!.SceneObject.ActiveSelf);
+        // The coins land about 0.75 s after the reward and the flag drops half a second after that.
+        Assert.True(game.UI.IsFlyingCoin);
+        Assert.True(game.Host.RunUntil(() => !game.UI.IsFlyingCoin, 60));
+        Assert.True(game.UI.WinPopup.SceneObject.ActiveSelf);
 
         game.Tap(Panel + "Next");
         game.Host.RunSeconds(0.5);
