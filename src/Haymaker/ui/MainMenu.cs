@@ -62,6 +62,9 @@ public sealed class MainMenu : Component
 
     private bool _paidAttached;
 
+    // Kept to let go of on destruction: asking for the instance then, while the scene is torn down, would make a new one.
+    private SoundManager? _sound;
+
     private static UIController UI => UIController.Instance;
 
     public bool IsOpen => SceneObject.ActiveSelf;
@@ -70,8 +73,9 @@ public sealed class MainMenu : Component
 
     protected override void Awake()
     {
-        SoundManager.Instance.IsMainMenuActive = () => SceneObject.ActiveInHierarchy;
-        SoundManager.Instance.SwitchIconsChanged += RefreshSwitches;
+        _sound = SoundManager.Instance;
+        _sound.IsMainMenuActive = () => SceneObject.ActiveInHierarchy;
+        _sound.SwitchIconsChanged += RefreshSwitches;
         AttachPaidEvent();
     }
 
@@ -83,9 +87,10 @@ public sealed class MainMenu : Component
 
     protected override void OnDestroy()
     {
-        if (SoundManager.Instance is { } sound)
+        if (_sound is not null)
         {
-            sound.SwitchIconsChanged -= RefreshSwitches;
+            _sound.SwitchIconsChanged -= RefreshSwitches;
+            _sound.IsMainMenuActive = null;
         }
     }
 
