@@ -79,10 +79,14 @@ public sealed class MainMenu : Component
         AttachPaidEvent();
     }
 
+    /// <summary>The first opening has already fetched an advert; a second fetch would report a second impression for one look.</summary>
     protected override void Start()
     {
         AttachPaidEvent();
-        nativeAd?.Fetch();
+        if (nativeAd is { Card: null })
+        {
+            nativeAd.Fetch();
+        }
     }
 
     protected override void OnDestroy()

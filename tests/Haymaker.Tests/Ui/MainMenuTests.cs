@@ -49,6 +49,22 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void EachOpeningShowsOneAdvertAndReportsItOnce()
+    {
+        using var game = AtMenu();
+        MainMenu menu = MenuOf(game);
+        game.Host.RunFrames(10);
+        Assert.Equal(1, menu.nativeAd!.Impressions);
+
+        menu.OnClose();
+        menu.OnOpen();
+        game.Host.RunFrames(10);
+
+        Assert.Equal(2, menu.nativeAd.Impressions);
+        Assert.True(menu.nativeAd.IsShowing);
+    }
+
+    [Fact]
     public void TwoPressesOfTheGearWithinHalfASecondFoldOutOnce()
     {
         using var game = AtMenu();
