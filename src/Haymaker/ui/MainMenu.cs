@@ -79,7 +79,7 @@ public sealed class MainMenu : Component
         AttachPaidEvent();
     }
 
-    /// <summary>The first opening has already fetched an advert; a second fetch would report a second impression for one look.</summary>
+    /// <summary>The first opening has fetched its advert already; fetching again would drop that one unseen.</summary>
     protected override void Start()
     {
         AttachPaidEvent();
