@@ -29,10 +29,7 @@ public sealed class SkeletonAnimation : Component, IDrawable
     /// <summary>How fast this figure's time runs against the game clock.</summary>
     public float TimeScale = 1f;
 
-    private Skeleton? _skeleton;
-    private AnimationState? _state;
-    private string? _builtAsset;
-    private string? _builtSkin;
+    private readonly SkeletonRig _rig = new();
 
     int IDrawable.SortingOrder => SortingOrder;
 
@@ -41,7 +38,7 @@ public sealed class SkeletonAnimation : Component, IDrawable
         get
         {
             Build(overwrite: false);
-            return _skeleton!;
+            return _rig.Skeleton;
         }
     }
 
@@ -50,7 +47,7 @@ public sealed class SkeletonAnimation : Component, IDrawable
         get
         {
             Build(overwrite: false);
-            return _state!;
+            return _rig.State;
         }
     }
 
@@ -73,7 +70,7 @@ public sealed class SkeletonAnimation : Component, IDrawable
             return;
         }
         Pose();
-        SkeletonPainter.Draw(list, camera, _skeleton!, Tint);
+        SkeletonPainter.Draw(list, camera, _rig.Skeleton, Tint);
     }
 
     protected internal override void Awake() => Build(overwrite: false);
@@ -89,67 +86,18 @@ public sealed class SkeletonAnimation : Component, IDrawable
     protected internal override void Update()
     {
         Build(overwrite: false);
-        _state!.Update(Clock.DeltaTime * TimeScale);
+        _rig.State.Update(Clock.DeltaTime * TimeScale);
     }
 
     protected internal override void LateUpdate() => Pose();
 
-    private void Pose()
-    {
-        _state!.Apply(_skeleton!);
-        _skeleton!.UpdateWorldTransform(Transform.LocalToWorld);
-    }
+    private void Pose() => _rig.Pose(Transform.LocalToWorld);
 
     private void Build(bool overwrite)
     {
-        bool assetChanged = !string.Equals(_builtAsset, SkeletonDataAsset, StringComparison.Ordinal);
-        if (!overwrite && !assetChanged && _skeleton is not null)
+        if (_rig.Build(Engine.Resources, SkeletonDataAsset, Skin, AnimationName, overwrite))
         {
-            if (!string.Equals(_builtSkin, Skin, StringComparison.Ordinal))
-            {
-                ApplySkin();
-            }
-            return;
-        }
-        SkeletonData data = assetChanged || _skeleton is null ? LoadData() : _skeleton.Data;
-        _builtAsset = SkeletonDataAsset;
-        _skeleton = new Skeleton(data);
-        if (_state is null)
-        {
-            _state = new AnimationState(data);
-        }
-        else
-        {
-            _state.Reset(data);
-        }
-        ApplySkin();
-        if (AnimationName.Length > 0 && data != SkeletonData.Empty)
-        {
-            _state.SetAnimation(0, AnimationName, loop: true);
-        }
-        Pose();
-    }
-
-    private SkeletonData LoadData()
-    {
-        if (SkeletonDataAsset.Length == 0)
-        {
-            return SkeletonData.Empty;
-        }
-        return SkeletonDataLibrary.Of(Engine.Resources).Load(SkeletonDataAsset) ?? SkeletonData.Empty;
-    }
-
-    private void ApplySkin()
-    {
-        _builtSkin = Skin;
-        Skeleton skeleton = _skeleton!;
-        if (skeleton.Data.DefaultSkin is not { } fallback)
-        {
-            return;
-        }
-        if (!skeleton.SetSkin(Skin.Length > 0 ? Skin : fallback.Name))
-        {
-            Log.Warning($"skeleton \"{skeleton.Data.Name}\" has no skin \"{Skin}\"; \"{skeleton.Skin?.Name}\" is used");
+            Pose();
         }
     }
 }

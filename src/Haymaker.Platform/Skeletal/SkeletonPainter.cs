@@ -11,13 +11,15 @@ public static class SkeletonPainter
 {
     private const int EllipsePoints = 24;
 
-    public static void Draw(DrawList list, Camera camera, Skeleton skeleton, Color tint)
+    public static void Draw(DrawList list, Camera camera, Skeleton skeleton, Color tint) => Draw(list, camera.WorldToScreenMatrix, skeleton, tint);
+
+    /// <summary>Draws through <paramref name="toScreen"/>, from the skeleton's world to the view's pixels.</summary>
+    public static void Draw(DrawList list, in Matrix3x2 toScreen, Skeleton skeleton, Color tint)
     {
         if (skeleton.Skin is not { } skin)
         {
             return;
         }
-        Matrix3x2 toScreen = camera.WorldToScreenMatrix;
         Color colour = Multiply(tint, skeleton.Color);
         var style = new SlotStyle
         {

@@ -37,6 +37,7 @@ internal static partial class IconPainter
             case UiIconKind.NoWifi: NoWifi(pen); break;
             case UiIconKind.Play: Play(pen); break;
             case UiIconKind.Check: Check(pen); break;
+            case >= UiIconKind.SoundOff and <= UiIconKind.Privacy: Menu(kind, pen); break;
         }
     }
 

@@ -19,4 +19,10 @@ public enum UiIconKind
     NoWifi,
     Play,
     Check,
+
+    // Main menu: the switches' off states, the settings gear and the privacy link.
+    SoundOff,
+    MusicOff,
+    Gear,
+    Privacy,
 }

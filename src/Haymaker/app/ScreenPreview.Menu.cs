@@ -1,7 +1,46 @@
+using Haymaker.Audio;
+using Haymaker.Gameplay;
+using Haymaker.Ui;
+
 namespace Haymaker.App;
 
-/// <summary>The screens of the main menu and the loading screen that can be opened for a look.</summary>
+/// <summary>
+/// The screens of the main menu and the loading screen that can be opened for a look. The menu opens as the level
+/// list's back button leaves for it (the HUD closed, the level gone). The loading screen has gone by the frame the
+/// others open in, so it is shot with fewer frames than it lasts (420): `--screen loading --frames 200` shows the
+/// bar half full and the title's stickman dizzy after the blow, `--frames 40` the glove on its way in.
+/// </summary>
 public sealed partial class ScreenPreview
 {
-    private static IEnumerable<Entry> MenuScreens() => [];
+    private static IEnumerable<Entry> MenuScreens() =>
+    [
+        new("menu", _ => OpenMenu()),
+        new("menu-settings", _ => OpenMenu()?.ZoomOutSetting()),
+        new("menu-muted", _ => OpenMuted()),
+        new("loading", _ => { }),
+    ];
+
+    private static MainMenu? OpenMenu()
+    {
+        UIController ui = UIController.Instance;
+        ui.GamePlay?.OnClose();
+        GameController.Instance.DestroyLevel();
+        ui.MainMenu?.OnOpen();
+        return ui.MainMenu;
+    }
+
+    /// <summary>Both switches off for this run only, so a look never changes the player's saved switches.</summary>
+    private static void OpenMuted()
+    {
+        SoundManager sound = SoundManager.Instance;
+        sound.soundEnable = false;
+        sound.musicEnable = false;
+        sound.StopBackgroundSound();
+        if (OpenMenu() is { } menu)
+        {
+            menu.UpdateSoundState();
+            menu.UpdateMusicState();
+            menu.ZoomOutSetting();
+        }
+    }
 }

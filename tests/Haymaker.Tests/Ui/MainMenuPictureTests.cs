@@ -1,0 +1,88 @@
+using System.Numerics;
+using Haymaker.Platform.Hosts.Window;
+using Haymaker.Platform.UI;
+using Haymaker.Tests.Platform.Hosts;
+using Haymaker.Tests.Platform.Storage;
+using Haymaker.Ui;
+using Color = Haymaker.Platform.Rendering.Color;
+
+namespace Haymaker.Tests.Ui;
+
+/// <summary>The menu and the loading screen as the window draws them, at half and at full reference size.</summary>
+public sealed class MainMenuPictureTests
+{
+    [SkippableTheory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void TheMenuShowsPlayItsRoundButtonsAndTheFoldedOutSwitches(int width, int height)
+    {
+        if (WindowProcess.RanInChild(this, [width, height]))
+        {
+            return;
+        }
+        using var game = new UiGame().Started();
+        game.UI.GamePlay!.OnClose();
+        game.Controller.DestroyLevel();
+        game.UI.MainMenu!.OnOpen();
+        game.UI.MainMenu.ZoomOutSetting();
+        game.Host.RunSeconds(2);
+
+        using PngPicture picture = Shoot(game, width, height);
+
+        Letterbox box = Letterbox.Fit(width, height);
+        AssertFace(picture, box, game, "MainMenu/BtnPlay", Theme.PrimaryFace);
+        AssertFace(picture, box, game, "MainMenu/BtnShop", Theme.SecondaryFace);
+        AssertFace(picture, box, game, "MainMenu/BtnCoinFree", Theme.PrimaryFace);
+        AssertFace(picture, box, game, "MainMenu/BtnSetting", Theme.SecondaryFace);
+        AssertFace(picture, box, game, "MainMenu/BtnSound", Theme.SecondaryFace);
+        AssertFace(picture, box, game, "MainMenu/BtnMusic", Theme.SecondaryFace);
+        UiRect wallet = game.UI.CoinContainer!.SceneObject.GetComponent<RectTransform>()!.Rect;
+        Assert.Equal(Theme.SafeSide, wallet.X);
+    }
+
+    [SkippableTheory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void TheLoadingScreenShowsItsTitleAndAHalfFullBar(int width, int height)
+    {
+        if (WindowProcess.RanInChild(this, [width, height]))
+        {
+            return;
+        }
+        using var game = new UiGame();
+        game.Host.RunSeconds(LoadingScreen.Seconds / 2);
+
+        using PngPicture picture = Shoot(game, width, height);
+
+        Letterbox box = Letterbox.Fit(width, height);
+        UiRect bar = game.Find("LoadingScreen/View/Bar").GetComponent<RectTransform>()!.Rect;
+        AssertColor(picture, box.ViewToWindow(new Vector2(bar.X + 30f, bar.Center.Y)), Theme.Coin);
+        AssertColor(picture, box.ViewToWindow(new Vector2(bar.Right - 30f, bar.Center.Y)), Theme.Outline);
+        // The glove at rest, over the wordmark's left.
+        UiRect title = game.Find("LoadingScreen/View/Title").GetComponent<RectTransform>()!.Rect;
+        AssertColor(picture, box.ViewToWindow(new Vector2(title.Center.X - (1.45f * 160f), title.Center.Y - (1.12f * 160f))), Theme.Danger);
+    }
+
+    private static PngPicture Shoot(UiGame game, int width, int height)
+    {
+        var folder = new TempFolder();
+        string path = Path.Combine(folder.Path, "shot.png");
+        int code = new WindowHost(game.Game.Scope.Engine, new WindowOptions { Width = width, Height = height }).Run(2, path);
+        Assert.Equal(0, code);
+        var picture = new PngPicture(path);
+        folder.Dispose();
+        return picture;
+    }
+
+    private static void AssertFace(PngPicture picture, Letterbox box, UiGame game, string path, Color face)
+    {
+        UiRect rect = game.Find(path).GetComponent<RectTransform>()!.Rect;
+        AssertColor(picture, box.ViewToWindow(new Vector2(rect.X + 18f, rect.Y + (rect.Height * 0.45f))), face);
+    }
+
+    private static void AssertColor(PngPicture picture, Vector2 at, Color expected)
+    {
+        Color actual = picture.At((int)at.X, (int)at.Y);
+        Assert.True(PngPicture.Near(actual, expected, 24), $"at {at}: {actual.ToHex()}, expected {expected.ToHex()}");
+    }
+}
