@@ -20,7 +20,12 @@ public static class GameApp
             Log.ConsoleMinimum = LogLevel.Warning;
         }
         WebPages.OpensInSystem = !options.Headless;
-        string folder = DataFolder.Resolve(options.Profile);
+        // A screen opened for a look sets up what it shows (passed levels, owned fists, coins); without a profile
+        // named, it gets a fresh one of its own, so the player's saved game is never touched and shots repeat.
+        string? lookFolder = options.Screen is not null && options.Profile is null
+            ? Directory.CreateTempSubdirectory("haymaker-screen-").FullName
+            : null;
+        string folder = lookFolder ?? DataFolder.Resolve(options.Profile);
         Log.OpenFile(folder);
         ServiceJournals.OpenAll(folder);
         try
@@ -43,6 +48,26 @@ public static class GameApp
         {
             ServiceJournals.CloseAll();
             Log.CloseFile();
+            if (lookFolder is not null)
+            {
+                TryDelete(lookFolder);
+            }
+        }
+    }
+
+    private static void TryDelete(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine($"Haymaker: could not remove the look profile {folder}: {e.Message}");
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            Console.Error.WriteLine($"Haymaker: could not remove the look profile {folder}: {e.Message}");
         }
     }
 

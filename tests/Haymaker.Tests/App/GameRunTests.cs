@@ -40,6 +40,23 @@ public sealed class GameRunTests
     }
 
     [Fact]
+    public void AScreenOpenedForALookWithoutAProfileLeavesTheSavedGameAlone()
+    {
+        using var data = new TempFolder();
+        using var temp = new TempFolder();
+        var info = GameProcess.StartInfo("--headless", "--screen", "shop-owned", "--frames", "500");
+        info.Environment["XDG_DATA_HOME"] = data.Path;
+        info.Environment["HOME"] = data.Path;
+        info.Environment["TMPDIR"] = temp.Path;
+
+        var (exitCode, _, error) = GameProcess.Run(info);
+
+        Assert.True(exitCode == 0, error);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(data.Path));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(temp.Path));
+    }
+
+    [Fact]
     public void TheStartLevelCanBeChosen()
     {
         using var folder = new TempFolder();
