@@ -37,6 +37,7 @@ internal static partial class IconPainter
             case UiIconKind.NoWifi: NoWifi(pen); break;
             case UiIconKind.Play: Play(pen); break;
             case UiIconKind.Check: Check(pen); break;
+            case UiIconKind.Back: BackArrow(pen); break;
         }
     }
 

@@ -19,4 +19,7 @@ public enum UiIconKind
     NoWifi,
     Play,
     Check,
+
+    // Level list
+    Back,
 }
