@@ -18,5 +18,6 @@ internal interface IUiDragHandler
     /// <summary>Every frame of the drag, moved or not, with the pointer's position.</summary>
     void OnDrag(Vector2 position);
 
+    /// <summary>The press was released at <paramref name="position"/>, where the pointer may have moved since the last frame.</summary>
     void OnEndDrag(Vector2 position);
 }

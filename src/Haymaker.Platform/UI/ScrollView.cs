@@ -143,6 +143,11 @@ public sealed class ScrollView : Component, IUiDragHandler, IUiScrollHandler, IC
 
     void IUiDragHandler.OnEndDrag(Vector2 position)
     {
+        // A release is seldom a move of its own: only a real last move counts, so letting go does not brake the glide.
+        if (IsDragging && position.Y != _lastPointerY)
+        {
+            DragTo(position.Y);
+        }
         IsDragging = false;
         if (!Inertia)
         {

@@ -108,7 +108,6 @@ public sealed class UiEventSystem : Component, IUiRaycaster
             _pressed = null;
             if (_dragging && DragTargetAlive() is { } dragged)
             {
-                dragged.OnDrag(input.Position);
                 dragged.OnEndDrag(input.Position);
             }
             _dragTarget = null;
