@@ -38,6 +38,7 @@ public static class Program
         Row("empty scene", Empty());
         Row("100 objects, 2 components", Crowd());
         Row("game at rest (level 1, HUD)", GameAtRest());
+        Row("level list scrolling", LevelListBench.Scrolling());
         StoreBench.PrintRow();
         Console.WriteLine();
         Templates();

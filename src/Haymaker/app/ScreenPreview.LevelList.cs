@@ -1,4 +1,3 @@
-using System.Numerics;
 using Haymaker.Platform.UI;
 using Haymaker.Ui;
 
@@ -7,13 +6,7 @@ namespace Haymaker.App;
 /// <summary>The screens of the level list that can be opened for a look.</summary>
 public sealed partial class ScreenPreview
 {
-    /// <summary>A scripted fling of the level list: frames of one press, drag and glide, and how far the drag goes each frame.</summary>
-    private const int FlingFrames = 40;
-    private const int FlingDragFrames = 12;
-    private const float FlingStep = 40f;
-
-    private int _flingFrame;
-    private bool _flingUp = true;
+    private readonly ListFlinger _levelFlinger = new();
 
     private static IEnumerable<Entry> LevelListScreens() =>
     [
@@ -26,8 +19,10 @@ public sealed partial class ScreenPreview
         new("levels-footer", _ =>
         {
             OpenLevelList();
-            RecyclingList? list = UIController.Instance.SelectLevel?.Scroller;
-            list?.Scroller?.SetPosition(list.Scroller.MaxPosition);
+            if (UIController.Instance.SelectLevel?.Scroller?.Scroller is { } view)
+            {
+                view.SetPosition(view.MaxPosition);
+            }
         }),
         new("levels-scroll", _ => OpenLevelList(), preview => preview.FlingLevelList()),
     ];
@@ -37,39 +32,11 @@ public sealed partial class ScreenPreview
 
     private static int LastRow() => UIController.Instance.SelectLevel is { } list ? list.RowOf(Profile.SectionSettings.TotalLevel) : 0;
 
-    /// <summary>
-    /// Flings the list through all its rows and back, over and over, as a finger would: press, drag for a fifth of a
-    /// second, let go and let it glide, then the next fling; at either end it turns round.
-    /// </summary>
     private void FlingLevelList()
     {
-        if (UIController.Instance.SelectLevel?.Scroller?.Scroller is not { } view)
+        if (UIController.Instance.SelectLevel?.Scroller?.Scroller is { } view)
         {
-            return;
-        }
-        int frame = _flingFrame++ % FlingFrames;
-        float step = _flingUp ? -FlingStep : FlingStep;
-        var start = new Vector2(540f, _flingUp ? 1500f : 700f);
-        if (frame == 0)
-        {
-            if (view.Position >= view.MaxPosition - 1f)
-            {
-                _flingUp = false;
-            }
-            else if (view.Position <= 1f)
-            {
-                _flingUp = true;
-            }
-            start = new Vector2(540f, _flingUp ? 1500f : 700f);
-            Engine.Input.Press(start);
-        }
-        else if (frame <= FlingDragFrames)
-        {
-            Engine.Input.MoveTo(start + new Vector2(0f, step * frame));
-        }
-        else if (frame == FlingDragFrames + 1)
-        {
-            Engine.Input.Release(start + new Vector2(0f, step * FlingDragFrames));
+            _levelFlinger.Step(Engine.Input, view);
         }
     }
 }
