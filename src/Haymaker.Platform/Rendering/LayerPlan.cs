@@ -9,7 +9,7 @@ namespace Haymaker.Platform.Rendering;
 /// or covers much of the view (a backdrop). Changing commands (moving bodies, counters) form live runs drawn every
 /// frame; changing commands far apart (a stickman at the bottom, a counter at the top) go into separate live runs, so
 /// a frame draws the places that change rather than the whole rectangle around them. Runs keep the drawing order, so
-/// what lies between them still overlaps correctly.
+/// what lies between them still overlaps correctly. What an opaque rectangle over the whole view hides is left out.
 /// </summary>
 public sealed class LayerPlan
 {
@@ -86,7 +86,7 @@ public sealed class LayerPlan
         }
         Compare(order, commands, vertices, clips);
         _runCount = 0;
-        int start = 0;
+        int start = FirstSeen(order, commands, clips);
         while (start < order.Length)
         {
             bool steady = IsSteady(start);
@@ -149,6 +149,29 @@ public sealed class LayerPlan
     }
 
     private bool IsSteady(int index) => _streaks[index] >= SteadyFrames;
+
+    /// <summary>
+    /// Where the picture starts: at the last opaque rectangle that covers the whole view (a full-screen screen's
+    /// backdrop), since nothing drawn before it can be seen; else at the first command.
+    /// </summary>
+    private static int FirstSeen(ReadOnlySpan<int> order, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<ClipArea> clips)
+    {
+        for (int i = order.Length - 1; i > 0; i--)
+        {
+            ref readonly DrawCommand c = ref commands[order[i]];
+            bool opaque = c.Kind == DrawCommandKind.Rectangle ? c.Color.A == 255
+                : c.Kind == DrawCommandKind.RectangleGradient && c.Color.A == 255 && c.Color2.A == 255;
+            if (opaque && c.A.X <= 0f && c.A.Y <= 0f && c.A.X + c.B.X >= ReferenceView.Width && c.A.Y + c.B.Y >= ReferenceView.Height
+                && (c.Clip <= 0 || c.Clip >= clips.Length || Covers(clips[c.Clip])))
+            {
+                return i;
+            }
+        }
+        return 0;
+    }
+
+    private static bool Covers(in ClipArea clip) =>
+        clip.Min.X <= 0f && clip.Min.Y <= 0f && clip.Max.X >= ReferenceView.Width && clip.Max.Y >= ReferenceView.Height;
 
     private void AddRun(int start, int count, bool steady, ReadOnlySpan<int> order, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<Vector2> vertices, ReadOnlySpan<ClipArea> clips)
     {
