@@ -50,7 +50,7 @@ public sealed class LevelCellView : Component
     public SceneObject? starsObj;
     public List<UiIcon> stars = [];
 
-    /// <summary>The chapter's colour behind the cell, and its name over the chapter's first level.</summary>
+    /// <summary>The chapter's colour behind the cell (also behind the places past the last level), and its name over the chapter's first level.</summary>
     public Image? chapterTile;
     public SceneObject? chapterTag;
     public Text? chapterName;
@@ -67,6 +67,11 @@ public sealed class LevelCellView : Component
     {
         bool shown = idCell >= 1 && idCell <= SectionSettings.TotalLevel;
         container?.SetActive(shown);
+        if (chapterTile is not null)
+        {
+            // The places after the last level carry its chapter's colour on, so the last row ends in one band.
+            chapterTile.Color = Theme.ChapterTint(Chapters.ForLevel(idCell));
+        }
         if (!shown)
         {
             return;
@@ -181,10 +186,6 @@ public sealed class LevelCellView : Component
     private void ShowChapter()
     {
         Chapter chapter = Chapters.ForLevel(ID);
-        if (chapterTile is not null)
-        {
-            chapterTile.Color = Theme.ChapterTint(chapter);
-        }
         bool first = chapter.FirstLevel == ID;
         chapterTag?.SetActive(first);
         if (first && chapterName is not null)
