@@ -41,6 +41,7 @@ public static class Program
         Row("wallet, no coins (+drawing)", CoinBench.AtRest());
         Row("coins flying (+drawing)", CoinBench.Flying());
         Row("coin rewards (+drawing)", CoinBench.Rewarded());
+        Row("level list scrolling", LevelListBench.Scrolling());
         StoreBench.PrintRow();
         Console.WriteLine();
         Templates();

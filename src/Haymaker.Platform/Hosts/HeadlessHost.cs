@@ -46,6 +46,9 @@ public sealed class HeadlessHost(Engine engine)
 
     public void Release(Vector2 viewPoint) => Engine.Input.Release(viewPoint);
 
+    /// <summary>Turns the wheel by <paramref name="notches"/> (positive toward the start of a list); the next frame sees it.</summary>
+    public void Wheel(float notches) => Engine.Input.Scroll(notches);
+
     /// <summary>Taps a key: the next frame sees it go down, and it is up again after that.</summary>
     public void PressKey(Key key)
     {

@@ -12,6 +12,7 @@ public sealed class PointerInput
     private readonly Queue<bool> _transitions = new();
     private bool _latched;
     private int _backPresses;
+    private float _wheel;
 
     public Vector2 Position { get; private set; }
 
@@ -23,6 +24,12 @@ public sealed class PointerInput
 
     /// <summary>Went up this frame.</summary>
     public bool WentUp { get; private set; }
+
+    /// <summary>
+    /// Notches the mouse wheel turned since the last frame: positive away from the player (toward the start of a
+    /// list), negative toward them; fractions come from smooth wheels and touchpads.
+    /// </summary>
+    public float WheelDelta { get; private set; }
 
     /// <summary>The back key (Esc, or a phone's back button) went down this frame.</summary>
     public bool BackPressed { get; private set; }
@@ -59,6 +66,15 @@ public sealed class PointerInput
         _transitions.Enqueue(false);
     }
 
+    /// <summary>Reports a turn of the wheel; all the turns reported before a frame reach it together.</summary>
+    public void Scroll(float notches)
+    {
+        if (float.IsFinite(notches))
+        {
+            _wheel += notches;
+        }
+    }
+
     /// <summary>Reports one press of the back key; like the pointer, each frame takes at most one.</summary>
     public void PressBack() => _backPresses++;
 
@@ -67,6 +83,8 @@ public sealed class PointerInput
         Keys.BeginFrame();
         WentDown = false;
         WentUp = false;
+        WheelDelta = _wheel;
+        _wheel = 0f;
         BackPressed = _backPresses > 0;
         if (BackPressed)
         {

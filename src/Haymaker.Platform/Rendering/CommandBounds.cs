@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Haymaker.Platform.Rendering;
 
-/// <summary>The reference-view rectangle a set of commands can touch; texts, measured only when drawn, are given room to spare.</summary>
+/// <summary>
+/// The reference-view rectangle a set of commands can touch; texts, measured only when drawn, are given room to spare.
+/// A command cut to a clip rectangle reaches no further than it, and one clipped away entirely adds nothing.
+/// </summary>
 public struct CommandBounds
 {
     /// <summary>Glyphs of a bold sans are narrower than their size; a text is given this much of its size per character.</summary>
@@ -16,7 +19,31 @@ public struct CommandBounds
 
     public readonly Vector2 Max => _any ? _max : Vector2.Zero;
 
-    public void Add(in DrawCommand c, ReadOnlySpan<Vector2> vertices)
+    public void Add(in DrawCommand c, ReadOnlySpan<Vector2> vertices) => Add(in c, vertices, default);
+
+    /// <summary>Adds one command; <paramref name="clips"/> are its list's clip rectangles (<see cref="DrawList.Clips"/>).</summary>
+    public void Add(in DrawCommand c, ReadOnlySpan<Vector2> vertices, ReadOnlySpan<ClipArea> clips)
+    {
+        var own = new CommandBounds();
+        own.AddUnclipped(in c, vertices);
+        if (!own._any)
+        {
+            return;
+        }
+        if (c.Clip > 0 && c.Clip < clips.Length)
+        {
+            ClipArea cut = new ClipArea(own._min, own._max).Intersect(clips[c.Clip]);
+            if (cut.IsEmpty)
+            {
+                return;
+            }
+            Span(cut.Min, cut.Max);
+            return;
+        }
+        Span(own._min, own._max);
+    }
+
+    private void AddUnclipped(in DrawCommand c, ReadOnlySpan<Vector2> vertices)
     {
         float half = c.Thickness * 0.5f;
         switch (c.Kind)

@@ -31,6 +31,9 @@ public struct DrawCommand
     /// <summary>Gradient bottom, end or rim colour, or text outline colour.</summary>
     public Color Color2;
 
+    /// <summary>The id of the rectangle the command is cut to (see <see cref="DrawList.Clips"/>); 0 for none.</summary>
+    public int Clip;
+
     public int VertexStart;
 
     public int VertexCount;

@@ -38,6 +38,7 @@ public sealed partial class DrawList
         _ordered = true;
         _orderValid = false;
         SortKey = 0;
+        ClearClips();
     }
 
     public void Circle(Vector2 center, float radius, Color color) =>
@@ -153,6 +154,7 @@ public sealed partial class DrawList
         }
         _commands[_count] = command;
         _commands[_count].SortKey = SortKey;
+        _commands[_count].Clip = Clip;
         _count++;
         _orderValid = false;
     }

@@ -9,7 +9,7 @@ namespace Haymaker.Platform.Rendering;
 /// or covers much of the view (a backdrop). Changing commands (moving bodies, counters) form live runs drawn every
 /// frame; changing commands far apart (a stickman at the bottom, a counter at the top) go into separate live runs, so
 /// a frame draws the places that change rather than the whole rectangle around them. Runs keep the drawing order, so
-/// what lies between them still overlaps correctly.
+/// what lies between them still overlaps correctly. What an opaque rectangle over the whole view hides is left out.
 /// </summary>
 public sealed class LayerPlan
 {
@@ -76,6 +76,7 @@ public sealed class LayerPlan
         ReadOnlySpan<int> order = list.DrawingOrder();
         ReadOnlySpan<DrawCommand> commands = list.Commands;
         ReadOnlySpan<Vector2> vertices = list.Vertices;
+        ReadOnlySpan<ClipArea> clips = list.Clips;
         if (_signatures.Length < order.Length)
         {
             int size = order.Length * 2;
@@ -83,9 +84,9 @@ public sealed class LayerPlan
             Array.Resize(ref _streaks, size);
             Array.Resize(ref _sortKeys, size);
         }
-        Compare(order, commands, vertices);
+        Compare(order, commands, vertices, clips);
         _runCount = 0;
-        int start = 0;
+        int start = FirstSeen(order, commands, clips);
         while (start < order.Length)
         {
             bool steady = IsSteady(start);
@@ -94,7 +95,7 @@ public sealed class LayerPlan
             {
                 end++;
             }
-            AddRun(start, end - start, steady, order, commands, vertices);
+            AddRun(start, end - start, steady, order, commands, vertices, clips);
             start = end;
         }
         if (_previous.Length < _signatures.Length)
@@ -113,7 +114,7 @@ public sealed class LayerPlan
     /// Signs each command and counts the frames it has stayed the same. Commands are compared with the ones at the same
     /// place among those of their sort key, so confetti that comes and goes does not shift what is drawn above it.
     /// </summary>
-    private void Compare(ReadOnlySpan<int> order, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<Vector2> vertices)
+    private void Compare(ReadOnlySpan<int> order, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<Vector2> vertices, ReadOnlySpan<ClipArea> clips)
     {
         int before = 0;
         int start = 0;
@@ -136,7 +137,7 @@ public sealed class LayerPlan
             }
             for (int i = start; i < end; i++)
             {
-                _signatures[i] = Signature(in commands[order[i]], vertices);
+                _signatures[i] = Signature(in commands[order[i]], vertices, clips);
                 _sortKeys[i] = key;
                 int then = before + (i - start);
                 bool same = then < beforeEnd && _previous[then] == _signatures[i];
@@ -149,7 +150,30 @@ public sealed class LayerPlan
 
     private bool IsSteady(int index) => _streaks[index] >= SteadyFrames;
 
-    private void AddRun(int start, int count, bool steady, ReadOnlySpan<int> order, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<Vector2> vertices)
+    /// <summary>
+    /// Where the picture starts: at the last opaque rectangle that covers the whole view (a full-screen screen's
+    /// backdrop), since nothing drawn before it can be seen; else at the first command.
+    /// </summary>
+    private static int FirstSeen(ReadOnlySpan<int> order, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<ClipArea> clips)
+    {
+        for (int i = order.Length - 1; i > 0; i--)
+        {
+            ref readonly DrawCommand c = ref commands[order[i]];
+            bool opaque = c.Kind == DrawCommandKind.Rectangle ? c.Color.A == 255
+                : c.Kind == DrawCommandKind.RectangleGradient && c.Color.A == 255 && c.Color2.A == 255;
+            if (opaque && c.A.X <= 0f && c.A.Y <= 0f && c.A.X + c.B.X >= ReferenceView.Width && c.A.Y + c.B.Y >= ReferenceView.Height
+                && (c.Clip <= 0 || c.Clip >= clips.Length || Covers(clips[c.Clip])))
+            {
+                return i;
+            }
+        }
+        return 0;
+    }
+
+    private static bool Covers(in ClipArea clip) =>
+        clip.Min.X <= 0f && clip.Min.Y <= 0f && clip.Max.X >= ReferenceView.Width && clip.Max.Y >= ReferenceView.Height;
+
+    private void AddRun(int start, int count, bool steady, ReadOnlySpan<int> order, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<Vector2> vertices, ReadOnlySpan<ClipArea> clips)
     {
         var bounds = new CommandBounds();
         bool text = false;
@@ -157,7 +181,7 @@ public sealed class LayerPlan
         ulong key = Mix(0xCBF2_9CE4_8422_2325ul, (ulong)count);
         for (int i = start; i < start + count; i++)
         {
-            bounds.Add(in commands[order[i]], vertices);
+            bounds.Add(in commands[order[i]], vertices, clips);
             text |= commands[order[i]].Kind == DrawCommandKind.Text;
             key = Mix(key, _signatures[i]);
         }
@@ -178,11 +202,11 @@ public sealed class LayerPlan
                 return;
             }
         }
-        AddLive(start, count, order, commands, vertices);
+        AddLive(start, count, order, commands, vertices, clips);
     }
 
     /// <summary>Adds drawn-live commands, each to the live run before it when that one is near, else to a new one.</summary>
-    private void AddLive(int start, int count, ReadOnlySpan<int> order, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<Vector2> vertices)
+    private void AddLive(int start, int count, ReadOnlySpan<int> order, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<Vector2> vertices, ReadOnlySpan<ClipArea> clips)
     {
         int first = _runCount;
         if (first > 0 && !_runs[first - 1].IsKept)
@@ -196,7 +220,7 @@ public sealed class LayerPlan
         for (int i = start; i < start + count; i++)
         {
             var one = new CommandBounds();
-            one.Add(in commands[order[i]], vertices);
+            one.Add(in commands[order[i]], vertices, clips);
             Vector2 min = one.Min - new Vector2(EdgeMargin);
             Vector2 max = one.Max + new Vector2(EdgeMargin);
             if (_runCount > first)
@@ -268,7 +292,7 @@ public sealed class LayerPlan
     }
 
     /// <summary>Everything that shapes what a command draws, folded into one number.</summary>
-    private static ulong Signature(in DrawCommand c, ReadOnlySpan<Vector2> vertices)
+    private static ulong Signature(in DrawCommand c, ReadOnlySpan<Vector2> vertices, ReadOnlySpan<ClipArea> clips)
     {
         ulong h = Mix(0x9E37_79B9_7F4A_7C15ul, (ulong)c.Kind | ((ulong)c.Anchor << 8) | ((ulong)(uint)c.SortKey << 32));
         h = Mix(h, Bits(c.A));
@@ -278,6 +302,12 @@ public sealed class LayerPlan
         for (int i = 0; i < c.VertexCount; i++)
         {
             h = Mix(h, Bits(vertices[c.VertexStart + i]));
+        }
+        if (c.Clip > 0 && c.Clip < clips.Length)
+        {
+            // The same shape cut elsewhere draws a different picture.
+            h = Mix(h, Bits(clips[c.Clip].Min));
+            h = Mix(h, Bits(clips[c.Clip].Max));
         }
         if (c.Text is { } text)
         {

@@ -9,6 +9,7 @@ namespace Haymaker.Platform.Rendering;
 /// within one order the deeper objects (<see cref="Transform.Depth"/>) first and equal depths in tree order, then, when
 /// <see cref="ShowNames"/> is on, each active object's name at its position. Deeper objects also look a little
 /// smaller and nearer the middle of the view (<see cref="DepthShrink"/>); objects at depth 0 are drawn as they are.
+/// What lies at or below an <see cref="IClipRegion"/> is cut to its rectangle, whatever order it is drawn in.
 /// </summary>
 public sealed class SceneRenderer
 {
@@ -21,6 +22,8 @@ public sealed class SceneRenderer
 
     private readonly List<IDrawable> _drawables = [];
     private readonly List<float> _depths = [];
+    private readonly List<int> _clips = [];
+    private DrawList? _building;
     private readonly List<SceneObject> _named = [];
     private readonly HashSet<IDrawable> _reported = [];
 
@@ -37,18 +40,23 @@ public sealed class SceneRenderer
     {
         _drawables.Clear();
         _depths.Clear();
+        _clips.Clear();
         _named.Clear();
-        Collect(engine.ActiveScene);
+        int clip = list.Clip;
+        _building = list;
+        Collect(engine.ActiveScene, clip);
         if (engine.PersistentScene != engine.ActiveScene)
         {
-            Collect(engine.PersistentScene);
+            Collect(engine.PersistentScene, clip);
         }
+        _building = null;
         SortByOrder();
         int key = list.SortKey;
         for (int i = 0; i < _drawables.Count; i++)
         {
             IDrawable drawable = _drawables[i];
             list.SortKey = drawable.SortingOrder;
+            list.Clip = _clips[i];
             if (_depths[i] == 0f || DepthShrink == 0f)
             {
                 DrawOne(drawable, list, camera);
@@ -63,18 +71,19 @@ public sealed class SceneRenderer
             DrawNames(camera, list);
         }
         list.SortKey = key;
+        list.Clip = clip;
     }
 
-    private void Collect(Scene.Scene scene)
+    private void Collect(Scene.Scene scene, int clip)
     {
         IReadOnlyList<SceneObject> roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++)
         {
-            Walk(roots[i], 0f);
+            Walk(roots[i], 0f, clip);
         }
     }
 
-    private void Walk(SceneObject target, float parentDepth)
+    private void Walk(SceneObject target, float parentDepth, int clip)
     {
         if (!target.ActiveInHierarchy)
         {
@@ -87,15 +96,23 @@ public sealed class SceneRenderer
         IReadOnlyList<Component> components = target.Components;
         for (int i = 0; i < components.Count; i++)
         {
+            if (components[i] is { IsActiveAndEnabled: true, IsDestroyed: false } and IClipRegion region && region.TryGetClip(out ClipArea area))
+            {
+                clip = _building!.AddClip(area, clip);
+            }
+        }
+        for (int i = 0; i < components.Count; i++)
+        {
             if (components[i] is { IsActiveAndEnabled: true, IsDestroyed: false } and IDrawable drawable)
             {
                 _drawables.Add(drawable);
                 _depths.Add(depth);
+                _clips.Add(clip);
             }
         }
         for (int i = 0; i < transform.ChildCount; i++)
         {
-            Walk(transform.GetChild(i).SceneObject, depth);
+            Walk(transform.GetChild(i).SceneObject, depth, clip);
         }
     }
 
@@ -106,16 +123,19 @@ public sealed class SceneRenderer
         {
             IDrawable item = _drawables[i];
             float depth = _depths[i];
+            int clip = _clips[i];
             int order = item.SortingOrder;
             int j = i - 1;
             while (j >= 0 && DrawsAfter(_drawables[j].SortingOrder, _depths[j], order, depth))
             {
                 _drawables[j + 1] = _drawables[j];
                 _depths[j + 1] = _depths[j];
+                _clips[j + 1] = _clips[j];
                 j--;
             }
             _drawables[j + 1] = item;
             _depths[j + 1] = depth;
+            _clips[j + 1] = clip;
         }
     }
 
@@ -157,6 +177,7 @@ public sealed class SceneRenderer
     private void DrawNames(Camera camera, DrawList list)
     {
         list.SortKey = NamesSortKey;
+        list.Clip = 0;
         for (int i = 0; i < _named.Count; i++)
         {
             SceneObject target = _named[i];

@@ -38,6 +38,7 @@ internal static partial class IconPainter
             case UiIconKind.Play: Play(pen); break;
             case UiIconKind.Check: Check(pen); break;
             case >= UiIconKind.SoundOff and <= UiIconKind.Privacy: Menu(kind, pen); break;
+            case UiIconKind.Back: BackArrow(pen); break;
         }
     }
 

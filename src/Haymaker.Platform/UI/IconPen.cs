@@ -84,17 +84,12 @@ internal readonly ref struct IconPen(DrawList list, Vector2 center, float side, 
         List.Polygon(points, color);
     }
 
+    /// <summary>One band and two round caps: the same shape as a chain of segments, in three commands instead of thirty-six.</summary>
     private void ArcPass(float x, float y, float radius, float fromDegrees, float toDegrees, float width, Color color)
     {
-        const int Segments = 12;
-        float step = (toDegrees - fromDegrees) / Segments;
-        Vector2 previous = OnCircle(x, y, radius, fromDegrees);
-        for (int i = 1; i <= Segments; i++)
-        {
-            Vector2 next = OnCircle(x, y, radius, fromDegrees + (step * i));
-            List.Line(previous, next, width, color);
-            previous = next;
-        }
+        List.Ring(At(x, y), radius * Side, width, fromDegrees, toDegrees, color);
+        List.Circle(OnCircle(x, y, radius, fromDegrees), width / 2f, color);
+        List.Circle(OnCircle(x, y, radius, toDegrees), width / 2f, color);
     }
 
     public Vector2 OnCircle(float x, float y, float radius, float degrees)

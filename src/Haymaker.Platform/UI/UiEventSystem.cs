@@ -11,13 +11,21 @@ namespace Haymaker.Platform.UI;
 /// routine pass of the frame, so clicks are handled before any Update; and it answers the engine's UI hit test, so
 /// the level never takes a press on a raycast image as aiming. The topmost raycast image under the pointer (highest
 /// sorting order, then the later in the tree, as drawn) takes the press; objects that are inactive, or under a
-/// canvas group that does not block raycasts, are not hit at all. One per engine, made by the first control.
+/// canvas group that does not block raycasts, are not hit at all. A press that moves further than
+/// <see cref="DragThreshold"/> becomes a drag of the scroll view it lies in and clicks nothing; the wheel scrolls the
+/// scroll view under the pointer. One per engine, made by the first control.
 /// </summary>
 public sealed class UiEventSystem : Component, IUiRaycaster
 {
+    /// <summary>How far, in reference pixels, a press may wander and still click: about a fingertip's wobble.</summary>
+    public const float DragThreshold = 24f;
+
     private static UiEventSystem? _current;
 
     private IUiClickable? _pressed;
+    private IUiDragHandler? _dragTarget;
+    private Vector2 _pressedAt;
+    private bool _dragging;
     private UiHitTest? _registeredWith;
 
     /// <summary>The event system of <paramref name="engine"/>, made and kept across scenes when there is none.</summary>
@@ -60,6 +68,8 @@ public sealed class UiEventSystem : Component, IUiRaycaster
         _registeredWith?.Remove(this);
         _registeredWith = null;
         _pressed = null;
+        _dragTarget = null;
+        _dragging = false;
     }
 
     private IEnumerator Pump()
@@ -82,23 +92,86 @@ public sealed class UiEventSystem : Component, IUiRaycaster
     {
         if (input.WentDown)
         {
-            _pressed = ClickableAt(input.Position);
+            Component? top = TopAt(input.Position);
+            _pressed = ClickableFrom(top);
+            _dragTarget = Nearest<IUiDragHandler>(top);
+            _pressedAt = input.Position;
+            _dragging = false;
+            if (_dragTarget is not null && _dragTarget.OnPointerDown())
+            {
+                _pressed = null;
+            }
         }
         else if (input.WentUp)
         {
             IUiClickable? pressed = _pressed;
             _pressed = null;
+            if (_dragging && DragTargetAlive() is { } dragged)
+            {
+                dragged.OnEndDrag(input.Position);
+            }
+            _dragTarget = null;
+            _dragging = false;
             if (pressed is not null && ClickableAt(input.Position) == pressed)
             {
                 pressed.OnPointerClick();
             }
         }
+        else if (input.IsDown && DragTargetAlive() is { } target)
+        {
+            if (_dragging)
+            {
+                target.OnDrag(input.Position);
+            }
+            else if (Vector2.Distance(input.Position, _pressedAt) > DragThreshold)
+            {
+                _dragging = true;
+                _pressed = null;
+                target.OnBeginDrag(_pressedAt, input.Position);
+            }
+        }
+        if (input.WheelDelta != 0f && !_dragging)
+        {
+            Nearest<IUiScrollHandler>(TopAt(input.Position))?.OnScroll(input.WheelDelta);
+        }
+    }
+
+    /// <summary>The control being pressed or dragged, while it is still on screen.</summary>
+    private IUiDragHandler? DragTargetAlive()
+    {
+        if (_dragTarget is Component { IsActiveAndEnabled: true })
+        {
+            return _dragTarget;
+        }
+        _dragTarget = null;
+        _dragging = false;
+        return null;
+    }
+
+    /// <summary>The first active component of type <typeparamref name="T"/> on <paramref name="top"/>'s object or above it.</summary>
+    private static T? Nearest<T>(Component? top)
+        where T : class
+    {
+        for (Transform? t = top?.Transform; t is not null; t = t.Parent)
+        {
+            IReadOnlyList<Component> components = t.SceneObject.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is T found && components[i].IsActiveAndEnabled)
+                {
+                    return found;
+                }
+            }
+        }
+        return null;
     }
 
     /// <summary>The control owning the topmost graphic under the point, when it takes clicks now.</summary>
-    private IUiClickable? ClickableAt(Vector2 point)
+    private IUiClickable? ClickableAt(Vector2 point) => ClickableFrom(TopAt(point));
+
+    private static IUiClickable? ClickableFrom(Component? top)
     {
-        if (TopAt(point) is not { } top)
+        if (top is null)
         {
             return null;
         }

@@ -25,4 +25,6 @@ public enum UiIconKind
     MusicOff,
     Gear,
     Privacy,
+    // Level list
+    Back,
 }

@@ -131,18 +131,20 @@ public sealed unsafe partial class RaylibRenderer
     private void DrawRun(DrawList list, ReadOnlySpan<int> order, in LayerRun run, Rectangle area, float row)
     {
         int tall = (int)area.Height * Supersample;
-        Raylib.BeginScissorMode(0, (int)row, (int)area.Width * Supersample, tall);
-        Raylib.ClearBackground(Clear);
         var offset = new Vector2(-area.X * Supersample, row - (area.Y * Supersample));
+        BeginPass(0, (int)row, (int)area.Width * Supersample, tall, _zoom, offset);
+        Raylib.ClearBackground(Clear);
         Raylib.BeginMode2D(new Camera2D(offset, Vector2.Zero, 0f, _zoom));
         ReadOnlySpan<DrawCommand> commands = list.Commands;
         ReadOnlySpan<Vector2> vertices = list.Vertices;
+        ReadOnlySpan<ClipArea> clips = list.Clips;
         for (int i = run.Start; i < run.Start + run.Count; i++)
         {
+            ClipFor(in commands[order[i]], clips);
             Execute(in commands[order[i]], vertices);
         }
         Raylib.EndMode2D();
-        Raylib.EndScissorMode();
+        EndPass();
     }
 
     /// <summary>Lays the runs over the window's picture in order: live ones from the scratch texture, kept ones from their layers.</summary>

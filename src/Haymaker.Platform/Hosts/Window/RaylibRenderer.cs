@@ -58,11 +58,11 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
         if (box.Scale > 0f && !DrawLayered(list, box))
         {
             _zoom = box.Scale;
-            Raylib.BeginScissorMode((int)box.OffsetX, (int)box.OffsetY, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
+            BeginPass((int)box.OffsetX, (int)box.OffsetY, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height), box.Scale, new Vector2(box.OffsetX, box.OffsetY));
             Raylib.BeginMode2D(new Camera2D(new Vector2(box.OffsetX, box.OffsetY), Vector2.Zero, 0f, box.Scale));
             DrawView(list);
             Raylib.EndMode2D();
-            Raylib.EndScissorMode();
+            EndPass();
         }
         _texts.EndFrame();
     }
@@ -78,8 +78,10 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
         Raylib.DrawRectangleRec(new Rectangle(0f, 0f, ReferenceView.Width, ReferenceView.Height), Rl(ViewBackground));
         ReadOnlySpan<DrawCommand> commands = list.Commands;
         ReadOnlySpan<Vector2> vertices = list.Vertices;
+        ReadOnlySpan<ClipArea> clips = list.Clips;
         foreach (int index in list.DrawingOrder())
         {
+            ClipFor(in commands[index], clips);
             Execute(in commands[index], vertices);
         }
     }

@@ -12,7 +12,7 @@ namespace Haymaker.Platform.Hosts.Window;
 /// Runs the engine in a desktop window: real time (clamped, paused while the window is in the background),
 /// the mouse or first touch mapped into the reference view, and the scene drawn through the letterbox.
 /// F11 toggles full screen and F3 the object-name overlay; Esc does not close the window. Space, Enter and the arrow
-/// keys reach the game through <see cref="KeyboardInput"/>.
+/// keys reach the game through <see cref="KeyboardInput"/>, and the mouse wheel through <see cref="PointerInput.WheelDelta"/>.
 /// </summary>
 public sealed unsafe partial class WindowHost
 {
@@ -173,6 +173,11 @@ public sealed unsafe partial class WindowHost
         }
         _lastPointer = view;
         _pointerDown = down;
+        float wheel = Raylib.GetMouseWheelMoveV().Y;
+        if (wheel != 0f)
+        {
+            _engine.Input.Scroll(wheel);
+        }
     }
 
     private double FrameSeconds(bool screenshotRun)

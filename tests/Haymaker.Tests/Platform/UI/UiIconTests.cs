@@ -79,6 +79,15 @@ public sealed class UiIconTests : IDisposable
                         Add(v, c.Thickness / 2f);
                     }
                     break;
+                case DrawCommandKind.Ring:
+                    // An arc's band: points along its middle line, grown by half its width.
+                    for (int step = 0; step <= 32; step++)
+                    {
+                        float degrees = c.B.X + ((c.B.Y - c.B.X) * step / 32f);
+                        (float sin, float cos) = MathF.SinCos(degrees * MathF.PI / 180f);
+                        Add(c.A + (new Vector2(cos, sin) * c.Radius), c.Thickness / 2f);
+                    }
+                    break;
                 default: throw new InvalidOperationException($"unexpected {c.Kind}");
             }
         }
