@@ -2,6 +2,7 @@ using System.Numerics;
 using Haymaker.Audio;
 using Haymaker.Core;
 using Haymaker.Gameplay;
+using Haymaker.Profile;
 using Haymaker.Platform.Scene;
 using Haymaker.Platform.Skeletal;
 using Haymaker.Platform.Templates;
@@ -171,10 +172,16 @@ public sealed class MainMenu : Component
         }
     }
 
+    /// <summary>
+    /// Back into the level played last. One beyond the player's progress was opened for a video, and goes on as one:
+    /// as a plain level its win would pass nothing and lead on into the locked levels after it.
+    /// </summary>
     public void OnClickPlay()
     {
         UI.GamePlay?.OnOpen();
-        GameController.Instance.LoadLevel(GameController.Instance.CurrentLevelID, false);
+        GameController game = GameController.Instance;
+        int level = game.CurrentLevelID;
+        game.LoadLevel(level, level > SectionSettings.LastLevel);
         OnClose();
     }
 

@@ -146,6 +146,9 @@ public sealed class ScreenFlowTests
         Assert.False(game.UI.GamePlay.IsOpen);
         Assert.Same(level, game.Controller.CurrentLevelPrefab);
         Assert.Equal(100, game.Controller.CurrentLevelID);
+        // Opened at the player's progress: the last row, not the first.
+        Assert.NotNull(LevelListDriver.Cell(game, 100));
+        Assert.Null(LevelListDriver.Cell(game, 1));
     }
 
     [Fact]
@@ -247,6 +250,21 @@ public sealed class ScreenFlowTests
 
         Assert.False(game.UI.ShopPopup.IsOpen);
         Assert.True(game.UI.SelectLevel.showing);
+    }
+
+    [Fact]
+    public void EscOnTheLevelListGoesBackToTheMainMenuBehindTheFade()
+    {
+        using var game = OnLevel(2);
+        game.Tap("GamePlay/BtnLevels");
+        game.Host.RunSeconds(1);
+
+        PressEsc(game);
+        game.Host.RunSeconds(1);
+
+        Assert.False(game.UI.SelectLevel!.showing);
+        Assert.True(game.UI.MainMenu!.IsOpen);
+        Assert.True(game.Controller.IsState(GameState.UI));
     }
 
     [Fact]
