@@ -89,18 +89,7 @@ public sealed class ShopPopup : Component
     {
         SceneObject.SetActive(true);
         IsOpen = true;
-        TweenEngine tweens = Engine.Tweens;
-        if (_container is not null)
-        {
-            tweens.Kill(_container);
-            tweens.Fade(_container, 1f, Theme.PopupFadeSeconds);
-        }
-        if (_panel is not null)
-        {
-            tweens.Kill(_panel);
-            _panel.LocalScale = new Vector2(Theme.PopupStartScale);
-            tweens.Scale(_panel, 1f, Theme.PopupFadeSeconds).SetEase(Ease.OutBack);
-        }
+        PopupMotion.Open(Engine.Tweens, _container, _panel);
         UpdateCoinText();
         UIController.Instance.CoinContainer?.Hide();
         SoundManager sound = SoundManager.Instance;

@@ -263,17 +263,7 @@ public sealed class WinPopup : Component
     private void FadeIn()
     {
         TweenEngine tweens = Engine.Tweens;
-        if (_container is not null)
-        {
-            tweens.Kill(_container);
-            tweens.Fade(_container, 1f, Theme.PopupFadeSeconds);
-        }
-        if (_panel is not null)
-        {
-            tweens.Kill(_panel);
-            _panel.LocalScale = new Vector2(Theme.PopupStartScale);
-            tweens.Scale(_panel, 1f, Theme.PopupFadeSeconds).SetEase(Ease.OutBack);
-        }
+        PopupMotion.Open(tweens, _container, _panel);
         if (_levelPlay is not null)
         {
             tweens.Scale(_levelPlay.Transform, 1.06f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);

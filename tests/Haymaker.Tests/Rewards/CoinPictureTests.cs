@@ -7,6 +7,7 @@ using Haymaker.Tests.Platform.Storage;
 using Haymaker.Tests.Ui;
 using Haymaker.Ui;
 using Color = Haymaker.Platform.Rendering.Color;
+using static Haymaker.Tests.Ui.UiShots;
 
 namespace Haymaker.Tests.Rewards;
 
@@ -43,11 +44,5 @@ public sealed class CoinPictureTests
         }
         AssertColor(picture, box.ViewToWindow(flight.WalletIcon + new Vector2(14f, -2f)), Theme.Coin);
         Assert.Equal("4321", game.UI.CoinContainer!.CoinText!.Value);
-    }
-
-    private static void AssertColor(PngPicture picture, Vector2 at, Color expected)
-    {
-        Color actual = picture.At((int)at.X, (int)at.Y);
-        Assert.True(PngPicture.Near(actual, expected, 24), $"at {at}: {actual.ToHex()}, expected {expected.ToHex()}");
     }
 }

@@ -6,6 +6,7 @@ using Haymaker.Tests.Platform.Hosts;
 using Haymaker.Tests.Platform.Storage;
 using Haymaker.Ui;
 using Color = Haymaker.Platform.Rendering.Color;
+using static Haymaker.Tests.Ui.UiShots;
 
 namespace Haymaker.Tests.Shop;
 
@@ -25,7 +26,7 @@ public sealed class ShopPictureTests
         stage.Shop.ChangeHand(HandType.Hand1);
         stage.Opened();
 
-        using PngPicture picture = Shoot(stage, width, height);
+        using PngPicture picture = Shoot(stage.Game, width, height);
 
         Letterbox box = Letterbox.Fit(width, height);
         UiRect worn = Rect(stage, "Cell_Hand1");
@@ -44,21 +45,4 @@ public sealed class ShopPictureTests
 
     private static UiRect Rect(ShopStage stage, string cell) =>
         stage.Game.Find(ShopStage.Grid + cell).GetComponent<RectTransform>()!.Rect;
-
-    private static PngPicture Shoot(ShopStage stage, int width, int height)
-    {
-        var folder = new TempFolder();
-        string path = Path.Combine(folder.Path, "shot.png");
-        int code = new WindowHost(stage.Game.Game.Scope.Engine, new WindowOptions { Width = width, Height = height }).Run(2, path);
-        Assert.Equal(0, code);
-        var picture = new PngPicture(path);
-        folder.Dispose();
-        return picture;
-    }
-
-    private static void AssertColor(PngPicture picture, Vector2 at, Color expected)
-    {
-        Color actual = picture.At((int)at.X, (int)at.Y);
-        Assert.True(PngPicture.Near(actual, expected, 24), $"at {at}: {actual.ToHex()}, expected {expected.ToHex()}");
-    }
 }

@@ -11,6 +11,7 @@ using Haymaker.Tests.Support;
 using Haymaker.Ui;
 using static Haymaker.Tests.Ui.LevelListDriver;
 using Color = Haymaker.Platform.Rendering.Color;
+using static Haymaker.Tests.Ui.UiShots;
 
 namespace Haymaker.Tests.Ui;
 
@@ -91,27 +92,9 @@ public sealed class LevelListPictureTests
         AssertColor(picture, box.ViewToWindow(new Vector2(840f, 850f)), green);
     }
 
-    private static PngPicture Shoot(UiGame game, int width, int height)
-    {
-        var folder = new TempFolder();
-        string path = Path.Combine(folder.Path, "shot.png");
-        int code = new WindowHost(game.Game.Scope.Engine, new WindowOptions { Width = width, Height = height }).Run(2, path);
-        Assert.Equal(0, code);
-        var picture = new PngPicture(path);
-        folder.Dispose();
-        return picture;
-    }
-
     /// <summary>The face just inside its left edge, clear of the number and the marks.</summary>
     private static void AssertFace(PngPicture picture, Letterbox box, LevelCellView cell, Color face)
     {
-        UiRect rect = cell.bgImage!.GetComponent<RectTransform>()!.Rect;
-        AssertColor(picture, box.ViewToWindow(new Vector2(rect.X + 18f, rect.Y + (rect.Height * 0.5f))), face);
-    }
-
-    private static void AssertColor(PngPicture picture, Vector2 at, Color expected)
-    {
-        Color actual = picture.At((int)at.X, (int)at.Y);
-        Assert.True(PngPicture.Near(actual, expected, 24), $"at {at}: {actual.ToHex()}, expected {expected.ToHex()}");
+        UiShots.AssertFace(picture, box, cell.bgImage!.GetComponent<RectTransform>()!.Rect, face, 0.5f);
     }
 }

@@ -5,6 +5,7 @@ using Haymaker.Tests.Platform.Hosts;
 using Haymaker.Tests.Platform.Storage;
 using Haymaker.Ui;
 using Color = Haymaker.Platform.Rendering.Color;
+using static Haymaker.Tests.Ui.UiShots;
 
 namespace Haymaker.Tests.Ui;
 
@@ -61,28 +62,5 @@ public sealed class MainMenuPictureTests
         // The glove at rest, over the wordmark's left.
         UiRect title = game.Find("LoadingScreen/View/Title").GetComponent<RectTransform>()!.Rect;
         AssertColor(picture, box.ViewToWindow(new Vector2(title.Center.X - (1.45f * 160f), title.Center.Y - (1.12f * 160f))), Theme.Danger);
-    }
-
-    private static PngPicture Shoot(UiGame game, int width, int height)
-    {
-        var folder = new TempFolder();
-        string path = Path.Combine(folder.Path, "shot.png");
-        int code = new WindowHost(game.Game.Scope.Engine, new WindowOptions { Width = width, Height = height }).Run(2, path);
-        Assert.Equal(0, code);
-        var picture = new PngPicture(path);
-        folder.Dispose();
-        return picture;
-    }
-
-    private static void AssertFace(PngPicture picture, Letterbox box, UiGame game, string path, Color face)
-    {
-        UiRect rect = game.Find(path).GetComponent<RectTransform>()!.Rect;
-        AssertColor(picture, box.ViewToWindow(new Vector2(rect.X + 18f, rect.Y + (rect.Height * 0.45f))), face);
-    }
-
-    private static void AssertColor(PngPicture picture, Vector2 at, Color expected)
-    {
-        Color actual = picture.At((int)at.X, (int)at.Y);
-        Assert.True(PngPicture.Near(actual, expected, 24), $"at {at}: {actual.ToHex()}, expected {expected.ToHex()}");
     }
 }
