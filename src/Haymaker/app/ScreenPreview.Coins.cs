@@ -31,6 +31,8 @@ public sealed partial class ScreenPreview
         {
             return;
         }
+        // Coins fly where the wallet shows, over the popups and the menu, never over the HUD's buttons.
+        ui.GamePlay?.OnClose();
         _shownCoins = shown;
         wallet.Show();
         wallet.UpdateCoinText(_shownCoins);
