@@ -31,6 +31,8 @@ public sealed unsafe partial class RaylibRenderer
     private RenderTexture2D _scratch;
     private RenderTexture2D[] _layers = [];
     private float[] _scratchRows = new float[64];
+    private float[] _scratchScales = new float[64];
+    private float _viewScale = 1f;
     private bool _hasTargets;
     private bool _targetsFailed;
     private int _viewWidth;
@@ -50,6 +52,7 @@ public sealed unsafe partial class RaylibRenderer
         {
             return false;
         }
+        _viewScale = box.Scale;
         _zoom = box.Scale * Supersample;
         Raylib.DrawRectangle((int)box.OffsetX, (int)box.OffsetY, width, height, Rl(ViewBackground));
         _plan.Plan(list);
@@ -57,6 +60,7 @@ public sealed unsafe partial class RaylibRenderer
         if (_scratchRows.Length < runs.Length)
         {
             _scratchRows = new float[runs.Length * 2];
+            _scratchScales = new float[runs.Length * 2];
         }
         int first = 0;
         while (first < runs.Length)
@@ -87,7 +91,8 @@ public sealed unsafe partial class RaylibRenderer
             {
                 continue;
             }
-            float tall = area.Height * Supersample;
+            float scale = SampleScale(list, run, area);
+            float tall = area.Height * scale;
             if (row + tall > _scratch.Texture.Height && end > first)
             {
                 break;
@@ -101,7 +106,8 @@ public sealed unsafe partial class RaylibRenderer
                 drawing = true;
             }
             _scratchRows[end] = row;
-            DrawRun(list, order, run, area, row);
+            _scratchScales[end] = scale;
+            DrawRun(list, order, run, area, row, scale);
             row += tall;
         }
         if (drawing)
@@ -117,7 +123,7 @@ public sealed unsafe partial class RaylibRenderer
                 Raylib.BeginTextureMode(_layers[runs[i].Layer]);
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.DisableColorBlend();
-                Raylib.DrawTexturePro(_scratch.Texture, ScratchSource(area, _scratchRows[i]), area, Vector2.Zero, 0f, Raylib_cs.Color.White);
+                Raylib.DrawTexturePro(_scratch.Texture, ScratchSource(area, _scratchRows[i], _scratchScales[i]), area, Vector2.Zero, 0f, Raylib_cs.Color.White);
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.EnableColorBlend();
                 Raylib.EndTextureMode();
@@ -127,12 +133,42 @@ public sealed unsafe partial class RaylibRenderer
         return end;
     }
 
-    /// <summary>Draws one run at twice the size into the scratch texture's band starting at <paramref name="row"/>.</summary>
-    private void DrawRun(DrawList list, ReadOnlySpan<int> order, in LayerRun run, Rectangle area, float row)
+    /// <summary>
+    /// How many scratch pixels a window pixel of the run gets. Kept runs and ordinary live ones are drawn at twice the
+    /// size for smooth edges; a large live run that is nearly all content cut to a scroll view is a list on the move,
+    /// whose edges nobody sees while it moves, and a quarter of the pixels keeps it at frame rate on software GL. It
+    /// is drawn smooth again, into a kept layer, as soon as it stops.
+    /// </summary>
+    private float SampleScale(DrawList list, in LayerRun run, Rectangle area)
     {
-        int tall = (int)area.Height * Supersample;
-        var offset = new Vector2(-area.X * Supersample, row - (area.Y * Supersample));
-        BeginPass(0, (int)row, (int)area.Width * Supersample, tall, _zoom, offset);
+        if (run.IsKept)
+        {
+            return Supersample;
+        }
+        ReadOnlySpan<DrawCommand> commands = list.Commands;
+        ReadOnlySpan<int> order = list.DrawingOrder();
+        int clipped = 0;
+        for (int i = run.Start; i < run.Start + run.Count; i++)
+        {
+            if (commands[order[i]].Clip != 0)
+            {
+                clipped++;
+            }
+        }
+        return SampleScaleFor(kept: false, area.Width * area.Height, (float)_viewWidth * _viewHeight, clipped, run.Count);
+    }
+
+    /// <summary>The rule of <see cref="SampleScale"/>: 1 for a live run over a quarter of the view or more, nine tenths of it cut to scroll views.</summary>
+    internal static float SampleScaleFor(bool kept, float area, float viewArea, int clipped, int count) =>
+        !kept && count > 0 && area * 4f >= viewArea && clipped * 10 >= count * 9 ? 1f : Supersample;
+
+    /// <summary>Draws one run at <paramref name="scale"/> times the window's size into the scratch texture's band starting at <paramref name="row"/>.</summary>
+    private void DrawRun(DrawList list, ReadOnlySpan<int> order, in LayerRun run, Rectangle area, float row, float scale)
+    {
+        _zoom = _viewScale * scale;
+        int tall = (int)(area.Height * scale);
+        var offset = new Vector2(-area.X * scale, row - (area.Y * scale));
+        BeginPass(0, (int)row, (int)(area.Width * scale), tall, _zoom, offset);
         Raylib.ClearBackground(Clear);
         Raylib.BeginMode2D(new Camera2D(offset, Vector2.Zero, 0f, _zoom));
         ReadOnlySpan<DrawCommand> commands = list.Commands;
@@ -168,16 +204,16 @@ public sealed unsafe partial class RaylibRenderer
             }
             else if (_scratchRows[i] >= 0f)
             {
-                Raylib.DrawTexturePro(_scratch.Texture, ScratchSource(area, _scratchRows[i]), to, Vector2.Zero, 0f, Raylib_cs.Color.White);
+                Raylib.DrawTexturePro(_scratch.Texture, ScratchSource(area, _scratchRows[i], _scratchScales[i]), to, Vector2.Zero, 0f, Raylib_cs.Color.White);
             }
         }
         Raylib.EndBlendMode();
     }
 
-    private Rectangle ScratchSource(Rectangle area, float row)
+    private Rectangle ScratchSource(Rectangle area, float row, float scale)
     {
-        float tall = area.Height * Supersample;
-        return new Rectangle(0f, _scratch.Texture.Height - (row + tall), area.Width * Supersample, -tall);
+        float tall = area.Height * scale;
+        return new Rectangle(0f, _scratch.Texture.Height - (row + tall), area.Width * scale, -tall);
     }
 
     /// <summary>The run's rectangle in whole window pixels of the letterboxed view, from its top-left corner.</summary>

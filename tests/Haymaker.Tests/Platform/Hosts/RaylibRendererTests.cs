@@ -20,4 +20,19 @@ public sealed class RaylibRendererTests
     {
         Assert.Equal(expected, RaylibRenderer.AtlasFor(windowPixels, atlasCount));
     }
+
+    // A list on the move (large, nearly all cut to a scroll view, changing) is drawn at window size; everything else
+    // at twice the size: kept pictures, small live runs, and large ones of the level's own bodies.
+    [Theory]
+    [InlineData(false, 0.5f, 100, 100, 1f)]
+    [InlineData(false, 0.25f, 90, 100, 1f)]
+    [InlineData(false, 0.24f, 100, 100, 2f)]
+    [InlineData(false, 0.9f, 89, 100, 2f)]
+    [InlineData(false, 0.9f, 0, 100, 2f)]
+    [InlineData(true, 0.9f, 100, 100, 2f)]
+    [InlineData(false, 0.9f, 0, 0, 2f)]
+    public void OnlyAScrollingListIsDrawnWithoutSupersampling(bool kept, float shareOfView, int clipped, int count, float expected)
+    {
+        Assert.Equal(expected, RaylibRenderer.SampleScaleFor(kept, shareOfView * 1000f, 1000f, clipped, count));
+    }
 }
