@@ -1,6 +1,5 @@
 using System.Numerics;
 using Haymaker.Platform.Rendering;
-using Haymaker.Platform.Scene;
 using Haymaker.Ui;
 
 namespace Haymaker.Gameplay.Art;
@@ -11,13 +10,10 @@ namespace Haymaker.Gameplay.Art;
 /// (grass, coping, sand, snow with icicles, a hazard stripe, a carpet). Only the colours and the marks change by
 /// chapter; the block's shape is its collider's.
 /// </summary>
-public sealed partial class GroundRenderer : Component, IDrawable
+public sealed partial class GroundRenderer() : SizedRenderer(new Vector2(2f * ReferenceView.HalfWidthMetres, 1f), 5)
 {
     /// <summary>Marks on one block's face, at most: a long ground would otherwise cost hundreds of commands.</summary>
     private const int MaxDetails = 48;
-
-    /// <summary>Full width and height in metres.</summary>
-    public Vector2 Size = new(2f * ReferenceView.HalfWidthMetres, 1f);
 
     /// <summary>Which chapter's ground; a level sets it from its number when it loads.</summary>
     public Backdrop Kind = Backdrop.Park;
@@ -30,19 +26,9 @@ public sealed partial class GroundRenderer : Component, IDrawable
     /// <summary>Marks on the face; off for a plain block.</summary>
     public bool Details = true;
 
-    public int SortingOrder = 5;
-
-    int IDrawable.SortingOrder => SortingOrder;
-
-    public void Draw(DrawList list, Camera camera)
+    protected override void DrawSized(ObjectCanvas canvas, Vector2 size)
     {
-        Vector2 size = Vector2.Abs(Size);
-        if (size.X <= 0f || size.Y <= 0f)
-        {
-            return;
-        }
         BackdropPalette palette = Theme.Palette(Kind);
-        ObjectCanvas canvas = ObjectCanvas.For(list, camera, Transform);
         Vector2 half = size * 0.5f;
         float corner = Math.Min(CornerRadius, Math.Min(half.X, half.Y));
         float band = Math.Min(BandHeight(Kind), half.Y * 0.7f);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Haymaker.Platform.Rendering;
-using Haymaker.Platform.Scene;
 using Haymaker.Ui;
 
 namespace Haymaker.Gameplay.Art;
@@ -9,11 +8,8 @@ namespace Haymaker.Gameplay.Art;
 /// A stone wall the fist cannot pass: courses of blocks laid in a running bond with mortar lines between them, a
 /// lighter cap along its top and the dark outline, so it reads apart from the grassy ledges at a glance.
 /// </summary>
-public sealed class WallRenderer : Component, IDrawable
+public sealed class WallRenderer() : SizedRenderer(Vector2.One, 6)
 {
-    /// <summary>Full width and height in metres, centred on the object.</summary>
-    public Vector2 Size = Vector2.One;
-
     public Color Face = Color.FromHex("#8593A3");
 
     public Color Mortar = Theme.GroundEdge;
@@ -27,18 +23,8 @@ public sealed class WallRenderer : Component, IDrawable
 
     public float Outline = 0.05f;
 
-    public int SortingOrder = 6;
-
-    int IDrawable.SortingOrder => SortingOrder;
-
-    public void Draw(DrawList list, Camera camera)
+    protected override void DrawSized(ObjectCanvas canvas, Vector2 size)
     {
-        Vector2 size = Vector2.Abs(Size);
-        if (size.X <= 0f || size.Y <= 0f)
-        {
-            return;
-        }
-        ObjectCanvas canvas = ObjectCanvas.For(list, camera, Transform);
         Vector2 half = size * 0.5f;
         float corner = Math.Min(0.06f, Math.Min(half.X, half.Y));
         canvas.RoundedBox(Vector2.Zero, size, corner, Face);

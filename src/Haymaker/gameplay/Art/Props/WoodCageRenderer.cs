@@ -1,5 +1,4 @@
 using System.Numerics;
-using Haymaker.Platform.Physics;
 using Haymaker.Platform.Rendering;
 using Haymaker.Platform.Scene;
 using Haymaker.Ui;
@@ -10,29 +9,20 @@ namespace Haymaker.Gameplay.Art;
 /// A cage the size of the box on its object: wooden slats between a top rail and a base board, set close enough that
 /// the fist plainly cannot pass. Opened, the bars lift away; burst, they are gone and the bits fly.
 /// </summary>
-public sealed class WoodCageRenderer : Component, IDrawable
+public sealed class WoodCageRenderer() : BoxSizedRenderer(23)
 {
     private const float LiftSeconds = 0.5f;
 
-    public int SortingOrder = 23;
-
-    private BoxCollider2D? _box;
     private WoodCage? _cage;
-
-    int IDrawable.SortingOrder => SortingOrder;
 
     protected override void Awake()
     {
-        _box = GetComponent<BoxCollider2D>();
+        base.Awake();
         _cage = GetComponent<WoodCage>();
     }
 
-    public void Draw(DrawList list, Camera camera)
+    protected override void DrawBox(DrawList list, Camera camera, Vector2 c, Vector2 size)
     {
-        if (!ColliderArt.TryBox(_box, out Vector2 c, out Vector2 size))
-        {
-            return;
-        }
         float lift = 0f;
         byte alpha = 255;
         if (_cage is { IsShut: false } cage)

@@ -1,27 +1,14 @@
 using System.Numerics;
 using Haymaker.Platform.Rendering;
-using Haymaker.Platform.Scene;
 using Haymaker.Ui;
 
 namespace Haymaker.Gameplay.Art;
 
 /// <summary>The wooden bed a cannon barrel rests on, centred on its object: planks with iron bolts.</summary>
-public sealed class CannonCarriageRenderer : Component, IDrawable
+public sealed class CannonCarriageRenderer() : SizedRenderer(new Vector2(0.8f, 0.16f), 15)
 {
-    public Vector2 Size = new(0.8f, 0.16f);
-
-    public int SortingOrder = 15;
-
-    int IDrawable.SortingOrder => SortingOrder;
-
-    public void Draw(DrawList list, Camera camera)
+    protected override void DrawSized(ObjectCanvas canvas, Vector2 size)
     {
-        Vector2 size = Vector2.Abs(Size);
-        if (size.X <= 0f || size.Y <= 0f)
-        {
-            return;
-        }
-        ObjectCanvas canvas = ObjectCanvas.For(list, camera, Transform);
         float o = Theme.WorldOutline;
         Vector2 half = size * 0.5f;
         canvas.RoundedBox(Vector2.Zero, size, Math.Min(0.05f, half.Y), TrapColors.Wood, o, Theme.Outline);

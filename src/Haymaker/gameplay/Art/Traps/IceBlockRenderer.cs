@@ -1,6 +1,5 @@
 using System.Numerics;
 using Haymaker.Platform.Rendering;
-using Haymaker.Platform.Scene;
 using Haymaker.Ui;
 
 namespace Haymaker.Gameplay.Art;
@@ -9,22 +8,10 @@ namespace Haymaker.Gameplay.Art;
 /// A block of ice standing on its object's origin, with snow heaped on top and round its foot. The ice is see-through,
 /// so a frozen figure drawn under it shows inside; shine streaks and frost dots go on top.
 /// </summary>
-public sealed class IceBlockRenderer : Component, IDrawable
+public sealed class IceBlockRenderer() : SizedRenderer(new Vector2(1f, 1.55f), 21)
 {
-    public Vector2 Size = new(1f, 1.55f);
-
-    public int SortingOrder = 21;
-
-    int IDrawable.SortingOrder => SortingOrder;
-
-    public void Draw(DrawList list, Camera camera)
+    protected override void DrawSized(ObjectCanvas canvas, Vector2 size)
     {
-        Vector2 size = Vector2.Abs(Size);
-        if (size.X <= 0f || size.Y <= 0f)
-        {
-            return;
-        }
-        ObjectCanvas canvas = ObjectCanvas.For(list, camera, Transform);
         float o = Theme.WorldOutline;
         Color edge = Theme.Outline;
         Vector2 half = size * 0.5f;
