@@ -1,6 +1,5 @@
 using System.Numerics;
 using Haymaker.Core;
-using Haymaker.Platform.Rendering;
 using Haymaker.Rewards;
 using Haymaker.Tests.Support;
 using Haymaker.Tests.Ui;
@@ -15,9 +14,7 @@ public sealed class CoinFlightAllocationTests
         using var game = new UiGame().Started();
         var flight = new CoinFlight(game);
         FlyViewManager fly = flight.Manager;
-        var renderer = new SceneRenderer();
-        var list = new DrawList();
-        Camera camera = Camera.Main!;
+        DrawnFrames frames = game.Drawn();
         int completed = 0;
         int mostInAir = 0;
         Callback done = () => completed++;
@@ -30,10 +27,8 @@ public sealed class CoinFlightAllocationTests
                 game.UI.CoinContainer!.UpdateCoinText(completed);
                 fly.Collect(250, from, done);
             }
-            game.Host.Step();
+            frames.Step();
             mostInAir = Math.Max(mostInAir, fly.FlyingCoins.Count);
-            list.Clear();
-            renderer.Build(game.Game.Scope.Engine, camera, list);
         }
         for (int i = 0; i < 300; i++)
         {
@@ -49,7 +44,7 @@ public sealed class CoinFlightAllocationTests
         {
             Frame();
         }
-        Assert.Contains(renderer.Drawables, d => d is Haymaker.Platform.UI.UiIcon icon && icon.SceneObject.GetComponent<ObjFly>() is not null);
+        Assert.Contains(frames.Renderer.Drawables, d => d is Haymaker.Platform.UI.UiIcon icon && icon.SceneObject.GetComponent<ObjFly>() is not null);
         Assert.Equal(FlyViewManager.PooledCoins, fly.CoinsMade);
         allocated.AssertNone();
     }

@@ -126,23 +126,12 @@ public sealed class ShopPopupTests
     public void ASteadyFrameWithTheShopOpenAllocatesNothing()
     {
         using var stage = new ShopStage().Opened();
-        var renderer = new SceneRenderer();
-        var list = new DrawList();
-        Camera camera = Camera.Main!;
-        void Frame()
-        {
-            stage.Game.Host.Step();
-            list.Clear();
-            renderer.Build(stage.Game.Game.Scope.Engine, camera, list);
-        }
-        for (int i = 0; i < 120; i++)
-        {
-            Frame();
-        }
+        DrawnFrames frames = stage.Game.Drawn();
+        frames.Run(120);
 
-        FrameAllocations allocated = FrameAllocations.Measure(300, Frame);
+        FrameAllocations allocated = FrameAllocations.Measure(300, frames.Step);
 
-        Assert.Contains(renderer.Drawables, d => d is FistIcon);
+        Assert.Contains(frames.Renderer.Drawables, d => d is FistIcon);
         allocated.AssertNone();
     }
 }

@@ -1,4 +1,3 @@
-using Haymaker.Platform.Rendering;
 using Haymaker.Tests.Support;
 
 namespace Haymaker.Tests.Ui;
@@ -9,24 +8,13 @@ public sealed class HudAllocationTests
     public void ASteadyFrameWithTheHudOpenAllocatesNothing()
     {
         using var game = new UiGame().Started();
-        var renderer = new SceneRenderer();
-        var list = new DrawList();
-        Camera camera = Camera.Main!;
-        void Frame()
-        {
-            game.Host.Step();
-            list.Clear();
-            renderer.Build(game.Game.Scope.Engine, camera, list);
-        }
-        for (int i = 0; i < 300; i++)
-        {
-            Frame();
-        }
+        DrawnFrames frames = game.Drawn();
+        frames.Run(300);
 
-        FrameAllocations allocated = FrameAllocations.Measure(600, Frame);
+        FrameAllocations allocated = FrameAllocations.Measure(600, frames.Step);
 
         Assert.True(game.UI.GamePlay!.IsOpen);
-        Assert.Contains(renderer.Drawables, d => d is Haymaker.Platform.UI.UiIcon);
+        Assert.Contains(frames.Renderer.Drawables, d => d is Haymaker.Platform.UI.UiIcon);
         allocated.AssertNone();
     }
 
@@ -38,26 +26,15 @@ public sealed class HudAllocationTests
     public void APlayingVideoAllocatesNothingAFrame(int card)
     {
         using var game = new UiGame().Started();
-        var renderer = new SceneRenderer();
-        var list = new DrawList();
-        Camera camera = Camera.Main!;
         game.UI.RewardedAdvert!.Show(Haymaker.Ui.Ads.AdvertCards.At(card), 60f, _ => { });
-        void Frame()
-        {
-            game.Host.Step();
-            list.Clear();
-            renderer.Build(game.Game.Scope.Engine, camera, list);
-        }
-        for (int i = 0; i < 300; i++)
-        {
-            Frame();
-        }
+        DrawnFrames frames = game.Drawn();
+        frames.Run(300);
 
         // Ten seconds: every scene loops within that, and the early close comes and stays.
-        FrameAllocations allocated = FrameAllocations.Measure(600, Frame);
+        FrameAllocations allocated = FrameAllocations.Measure(600, frames.Step);
 
         Assert.True(game.UI.RewardedAdvert.IsShowing);
-        Assert.Contains(renderer.Drawables, d => d is Haymaker.Ui.Ads.AdvertArtView);
+        Assert.Contains(frames.Renderer.Drawables, d => d is Haymaker.Ui.Ads.AdvertArtView);
         allocated.AssertNone();
     }
 }

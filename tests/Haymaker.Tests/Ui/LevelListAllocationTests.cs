@@ -1,5 +1,4 @@
 using Haymaker.App;
-using Haymaker.Platform.Rendering;
 using Haymaker.Platform.UI;
 using Haymaker.Tests.Support;
 using static Haymaker.Tests.Ui.LevelListDriver;
@@ -13,8 +12,7 @@ public sealed class LevelListAllocationTests
     {
         using var game = new UiGame().Started();
         Open(game);
-        var renderer = new SceneRenderer();
-        var list = new DrawList();
+        DrawnFrames frames = game.Drawn();
         var flinger = new ListFlinger();
         ScrollView view = View(game);
         float lowest = float.MaxValue;
@@ -22,9 +20,7 @@ public sealed class LevelListAllocationTests
         void Frame()
         {
             flinger.Step(game.Game.Scope.Engine.Input, view);
-            game.Host.Step();
-            list.Clear();
-            renderer.Build(game.Game.Scope.Engine, Camera.Main!, list);
+            frames.Step();
             lowest = Math.Min(lowest, view.Position);
             highest = Math.Max(highest, view.Position);
         }
@@ -39,7 +35,7 @@ public sealed class LevelListAllocationTests
         FrameAllocations allocated = FrameAllocations.Measure(900, Frame);
 
         Assert.True(highest - lowest > view.MaxPosition * 0.9f, $"scrolled only from {lowest} to {highest}");
-        Assert.True(list.Clips.Length > 1);
+        Assert.True(frames.List.Clips.Length > 1);
         allocated.AssertNone();
     }
 }

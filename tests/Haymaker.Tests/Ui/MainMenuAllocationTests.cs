@@ -15,23 +15,12 @@ public sealed class MainMenuAllocationTests
         game.UI.GamePlay!.OnClose();
         game.Controller.DestroyLevel();
         game.UI.MainMenu!.OnOpen();
-        var renderer = new SceneRenderer();
-        var list = new DrawList();
-        Camera camera = Camera.Main!;
-        void Frame()
-        {
-            game.Host.Step();
-            list.Clear();
-            renderer.Build(game.Game.Scope.Engine, camera, list);
-        }
-        for (int i = 0; i < 300; i++)
-        {
-            Frame();
-        }
+        DrawnFrames frames = game.Drawn();
+        frames.Run(300);
 
-        FrameAllocations allocated = FrameAllocations.Measure(600, Frame);
+        FrameAllocations allocated = FrameAllocations.Measure(600, frames.Step);
 
-        Assert.Contains(renderer.Drawables, d => d is SkeletonGraphic);
+        Assert.Contains(frames.Renderer.Drawables, d => d is SkeletonGraphic);
         allocated.AssertNone();
     }
 
@@ -44,25 +33,14 @@ public sealed class MainMenuAllocationTests
         scope.Host.Step();
         LoadingScreen loading = root.GetComponent<LoadingScreen>()!;
         loading.Run(null);
-        var renderer = new SceneRenderer();
-        var list = new DrawList();
-        var camera = new SceneObject("Camera").AddComponent<Camera>();
-        void Frame()
-        {
-            scope.Host.Step();
-            list.Clear();
-            renderer.Build(scope.Engine, camera, list);
-        }
+        var frames = new DrawnFrames(scope.Engine, scope.Host, new SceneObject("Camera").AddComponent<Camera>());
         // Past the blow and the switch to the idle clip, into the steady part of the bar's seven seconds.
-        for (int i = 0; i < 150; i++)
-        {
-            Frame();
-        }
+        frames.Run(150);
 
-        FrameAllocations allocated = FrameAllocations.Measure(240, Frame);
+        FrameAllocations allocated = FrameAllocations.Measure(240, frames.Step);
 
         Assert.True(loading.container!.ActiveSelf);
-        Assert.Contains(renderer.Drawables, d => d is SkeletonGraphic);
+        Assert.Contains(frames.Renderer.Drawables, d => d is SkeletonGraphic);
         allocated.AssertNone();
     }
 }

@@ -41,6 +41,9 @@ public sealed class UiGame : IDisposable
     public SceneObject Find(string path) =>
         Game.Scope.Engine.Find("Main/Canvas/" + path) ?? throw new InvalidOperationException($"No object at Main/Canvas/{path}.");
 
+    /// <summary>Frames stepped and drawn into a draw list through the main camera, as allocation checks take them.</summary>
+    public DrawnFrames Drawn() => new(Game.Scope.Engine, Host, Haymaker.Platform.Rendering.Camera.Main!);
+
     public Vector2 CenterOf(string path) => Find(path).GetComponent<RectTransform>()!.WorldCenter;
 
     /// <summary>A press and a release on the object's centre, then frames enough for a button's pop to finish.</summary>
