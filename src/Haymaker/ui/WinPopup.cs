@@ -101,16 +101,12 @@ public sealed class WinPopup : Component
         if (firstPass)
         {
             UI.OnCoinChanged(FirstPassCoins, true);
-            ShowFirstPassRow(true);
         }
+        // A passed level won again pays nothing, nor does one opened for a video: no reward row.
+        ShowFirstPassRow(firstPass);
         RateController rate = RateController.Instance;
         TaskUtil.Delay(rate, rate.CheckRateStatus, RateCheckDelay);
         TaskUtil.Delay(this, () => StartRoutine(PopButtons()), ButtonsDelay);
-        if (!firstPass)
-        {
-            // A passed level won again pays nothing, nor does one opened for a video: no reward row.
-            ShowFirstPassRow(false);
-        }
         game.NextLevelData();
     }
 
@@ -165,11 +161,7 @@ public sealed class WinPopup : Component
         if (_checkoutSelect && UI.SelectLevel is { } list)
         {
             // Past the last level there is no next one: the list, scrolled to the end, shows what is left to pass.
-            UI.StartFadeScreen(() =>
-            {
-                list.OnOpen(false, true);
-                OnClose();
-            });
+            UI.StartFadeScreen(() => LeaveForList(list));
             return;
         }
         UI.StartFadeScreen(CheckOpenRoom);
@@ -191,11 +183,13 @@ public sealed class WinPopup : Component
         {
             UI.OnCoinChanged(SelectLevelCoins, true);
         }
-        UI.StartFadeScreen(() =>
-        {
-            list.OnOpen(false, true);
-            OnClose();
-        });
+        UI.StartFadeScreen(() => LeaveForList(list));
+    }
+
+    private void LeaveForList(ListLevel list)
+    {
+        list.OnOpen(false, true);
+        OnClose();
     }
 
     /// <summary>Goes on to the level that follows in the player's progress, with no room check.</summary>
