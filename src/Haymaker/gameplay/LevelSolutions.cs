@@ -1,4 +1,5 @@
 using System.Globalization;
+using Haymaker.App;
 using Haymaker.Platform;
 using Haymaker.Platform.Logging;
 
@@ -42,7 +43,8 @@ public static class LevelSolutions
                 problems.Add(Line(number, "no level number"));
                 continue;
             }
-            int punches = CountPoints(line.AsSpan(colon + 1).Trim());
+            // Read as --punch reads it: a script it would refuse to play judges nothing.
+            int punches = PunchScript.ParsePoints(line[(colon + 1)..].Trim(), out _)?.Count ?? 0;
             if (punches == 0)
             {
                 problems.Add(Line(number, $"level {level} has no readable punches"));
@@ -64,29 +66,6 @@ public static class LevelSolutions
             counts[i] = Math.Max(counts[i], 0);
         }
         return counts;
-    }
-
-    /// <summary>The points of a script "x,y;x,y", or 0 when any of them is not two numbers.</summary>
-    private static int CountPoints(ReadOnlySpan<char> script)
-    {
-        if (script.Length == 0)
-        {
-            return 0;
-        }
-        int count = 0;
-        foreach (Range part in script.Split(';'))
-        {
-            ReadOnlySpan<char> point = script[part].Trim();
-            int comma = point.IndexOf(',');
-            if (comma < 0
-                || !float.TryParse(point[..comma], NumberStyles.Float, CultureInfo.InvariantCulture, out float x) || !float.IsFinite(x)
-                || !float.TryParse(point[(comma + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out float y) || !float.IsFinite(y))
-            {
-                return 0;
-            }
-            count++;
-        }
-        return count;
     }
 
     /// <summary>Read once per content folder, on the first win that asks.</summary>
