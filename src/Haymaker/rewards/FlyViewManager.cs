@@ -208,11 +208,7 @@ public class FlyViewManager : Component
                 i++;
                 continue;
             }
-            _requests.RemoveAt(i);
-            Callback? done = request.Done;
-            request.Done = null;
-            _idleRequests.Push(request);
-            done?.Invoke();
+            Complete(i);
         }
         _zoom.Step(now);
         _bounce.Step(now);
@@ -227,15 +223,21 @@ public class FlyViewManager : Component
         }
         while (_requests.Count > 0)
         {
-            CollectRequest request = _requests[0];
-            _requests.RemoveAt(0);
-            Callback? done = request.Done;
-            request.Done = null;
-            _idleRequests.Push(request);
-            done?.Invoke();
+            Complete(0);
         }
         _zoom.Stop();
         _bounce.Stop();
+    }
+
+    /// <summary>Ends the reward at <paramref name="index"/>: its record goes back for reuse before its action runs, which may start another.</summary>
+    private void Complete(int index)
+    {
+        CollectRequest request = _requests[index];
+        _requests.RemoveAt(index);
+        Callback? done = request.Done;
+        request.Done = null;
+        _idleRequests.Push(request);
+        done?.Invoke();
     }
 
     private void SpawnDue(CollectRequest request)
