@@ -128,6 +128,9 @@ public sealed partial class AdsManager : Singleton<AdsManager>
         }
     }
 
+    /// <summary>What the screens attach to their native slots' paid event: the manager's handler, while it lives.</summary>
+    public static void ReportImmersivePaid(AdValue adValue) => Instance?.ImmersiveAdsHandleAdPaidEvent(adValue);
+
     /// <summary>A native advert's paid event: its revenue goes to the attribution service, as a record and as an event.</summary>
     public void ImmersiveAdsHandleAdPaidEvent(AdValue adValue)
     {

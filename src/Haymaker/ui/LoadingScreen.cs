@@ -42,7 +42,7 @@ public sealed class LoadingScreen : Component
         }
         if (nativeAd is not null)
         {
-            nativeAd.OnPaidEvent += value => VANTIRO.AdsManager.Instance?.ImmersiveAdsHandleAdPaidEvent(value);
+            nativeAd.OnPaidEvent += VANTIRO.AdsManager.ReportImmersivePaid;
             nativeAd.Fetch();
         }
     }

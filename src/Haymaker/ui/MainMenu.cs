@@ -61,8 +61,6 @@ public sealed class MainMenu : Component
 
     public bool isPlaySettingAnim;
 
-    private bool _paidAttached;
-
     // Kept to let go of on destruction: asking for the instance then, while the scene is torn down, would make a new one.
     private SoundManager? _sound;
 
@@ -77,13 +75,15 @@ public sealed class MainMenu : Component
         _sound = SoundManager.Instance;
         _sound.IsMainMenuActive = () => SceneObject.ActiveInHierarchy;
         _sound.SwitchIconsChanged += RefreshSwitches;
-        AttachPaidEvent();
+        if (nativeAd is not null)
+        {
+            nativeAd.OnPaidEvent += VANTIRO.AdsManager.ReportImmersivePaid;
+        }
     }
 
     /// <summary>The first opening has fetched its advert already; fetching again would drop that one unseen.</summary>
     protected override void Start()
     {
-        AttachPaidEvent();
         if (nativeAd is { Card: null })
         {
             nativeAd.Fetch();
@@ -247,15 +247,5 @@ public sealed class MainMenu : Component
     {
         UpdateSoundState();
         UpdateMusicState();
-    }
-
-    private void AttachPaidEvent()
-    {
-        if (_paidAttached || nativeAd is null)
-        {
-            return;
-        }
-        _paidAttached = true;
-        nativeAd.OnPaidEvent += value => VANTIRO.AdsManager.Instance?.ImmersiveAdsHandleAdPaidEvent(value);
     }
 }

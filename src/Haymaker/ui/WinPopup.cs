@@ -10,7 +10,6 @@ using Haymaker.Platform.UI;
 using Haymaker.Profile;
 using Haymaker.Services;
 using Haymaker.Ui.Ads;
-using Haymaker.Platform.Ads;
 
 namespace Haymaker.Ui;
 
@@ -115,11 +114,9 @@ public sealed class WinPopup : Component
     {
         if (_nativeAd is not null)
         {
-            _nativeAd.OnPaidEvent += ImmersiveAdPaid;
+            _nativeAd.OnPaidEvent += VANTIRO.AdsManager.ReportImmersivePaid;
         }
     }
-
-    private static void ImmersiveAdPaid(AdValue value) => VANTIRO.AdsManager.Instance?.ImmersiveAdsHandleAdPaidEvent(value);
 
     public void OnClose()
     {

@@ -94,6 +94,21 @@ public sealed class NativeAdSlotTests
         Assert.Single(game.Game.Scope.Logged, l => l.Message.StartsWith("Track Immersive Ad Revenue:", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void TheMainMenusSlotReportsItsAdvertOnceWhenTheMenuOpens()
+    {
+        using var game = new UiGame().Started();
+        game.UI.GamePlay!.OnClose();
+        game.Controller.DestroyLevel();
+        game.Game.Scope.Logged.Clear();
+
+        game.UI.MainMenu!.OnOpen();
+        game.Host.RunFrames(10);
+
+        Assert.True(game.UI.MainMenu.nativeAd!.IsShowing);
+        Assert.Single(game.Game.Scope.Logged, l => l.Message.StartsWith("Track Immersive Ad Revenue:", StringComparison.Ordinal));
+    }
+
     private static (NativeAdSlot Slot, List<AdValue> Paid) Slot(UiGame game)
     {
         SceneObject made = game.Game.Scope.Engine.Resources.Instantiate("UI/NativeAdSlot")!;
