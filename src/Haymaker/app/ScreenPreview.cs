@@ -24,7 +24,10 @@ public sealed partial class ScreenPreview : Component
 
     // Each area lists its own screens in a file of its own; read through methods, so no file's statics wait on another's.
     private static readonly Entry[] Entries =
-        [.. AdvertScreens(), .. MenuScreens(), .. LevelListScreens(), .. ShopScreens(), .. FistScreens(), .. CoinScreens(), .. FlowScreens()];
+        [
+            .. AdvertScreens(), .. MenuScreens(), .. LevelListScreens(), .. ShopScreens(), .. FistScreens(), .. CoinScreens(), .. FlowScreens(),
+            .. DailyScreens(), .. QuestsScreens(), .. SpinScreens(), .. OffersScreens(), .. RoomsScreens(), .. RoomShopScreens(),
+        ];
 
     public static readonly IReadOnlyList<string> Names = [.. Entries.Select(entry => entry.Name)];
 

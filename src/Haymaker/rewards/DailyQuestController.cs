@@ -21,4 +21,12 @@ public sealed class DailyQuestController : Component
             Engine.Store.SetInt(key, Amount.Add(Engine.Store.GetInt(key, 0), 1, floor: 0));
         }
     }
+
+    public void CheckReward()
+    {
+    }
+
+    public bool ShowHideNotification() => false;
+
+    public bool IsClaimAvailable() => ShowHideNotification();
 }

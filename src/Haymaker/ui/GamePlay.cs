@@ -5,6 +5,7 @@ using Haymaker.Platform.Templates;
 using Haymaker.Platform.UI;
 using Haymaker.Profile;
 using Haymaker.Services;
+using Haymaker.Shop;
 
 namespace Haymaker.Ui;
 
@@ -19,6 +20,9 @@ public sealed class GamePlay : Component
 
     /// <summary>The power-up button; the game controller shows it on every load when the HUD has one.</summary>
     public SceneObject? BtnPowerUp;
+
+    /// <summary>The free-fist offer button; other screens refresh it through this field.</summary>
+    public ShopUnlockItem? _shopUnlockItem;
 
     [Authored]
     private SceneObject? _hintVideo;
@@ -43,6 +47,7 @@ public sealed class GamePlay : Component
         SceneObject.SetActive(true);
         UpdateUIButtonHint();
         UpdateUIButtonSkip();
+        _shopUnlockItem?.TryGetRandomItem();
         UIController.Instance.CoinContainer?.Hide();
         ReloadSpecialAndBonus();
         IsOpen = true;

@@ -9,6 +9,7 @@ using Haymaker.Platform.Tweens;
 using Haymaker.Platform.UI;
 using Haymaker.Profile;
 using Haymaker.Rewards;
+using Haymaker.Rooms;
 using Haymaker.Shop;
 using Haymaker.Ui.Ads;
 
@@ -37,6 +38,11 @@ public sealed class UIController : Singleton<UIController>
     public LoadingScreen? LoadingPopup;
     public ShopUnlockPopup? ShopUnlockPopup;
     public DailyQuestPopup? DailyQuestPopup;
+    public DailyRewardPopup? DailyRewardPopup;
+    public DailyPopup? DailyPopup;
+    public LuckySpin? LuckySpin;
+    public RoomPopup? RoomPopup;
+    public RoomShopPopup? RoomShopPopup;
     public CoinContainer? CoinContainer;
     public Toast? Toast;
     public RewardedAdvert? RewardedAdvert;
@@ -56,6 +62,8 @@ public sealed class UIController : Singleton<UIController>
     protected override void Awake()
     {
         ShopPopup?.InitData();
+        RoomPopup?.InitializeData();
+        RoomShopPopup?.InitData();
     }
 
     /// <summary>Leaves the loading screen for the level reached last (not the main menu).</summary>
@@ -85,6 +93,7 @@ public sealed class UIController : Singleton<UIController>
         {
             CoinContainer?.UpdateCoinText(SectionSettings.Coin);
         }
+        RoomPopup?.CheckNotifitaion(SectionSettings.Coin);
     }
 
     public void OnHintChanged(int value)

@@ -9,6 +9,7 @@ using Haymaker.Platform.Tweens;
 using Haymaker.Platform.UI;
 using Haymaker.Profile;
 using Haymaker.Services;
+using Haymaker.Shop;
 using Haymaker.Ui.Ads;
 
 namespace Haymaker.Ui;
@@ -69,6 +70,10 @@ public sealed class WinPopup : Component
     [Authored]
     private NativeAdSlot? _nativeAd;
 
+    /// <summary>The free-fist offer button.</summary>
+    [Authored]
+    private ShopUnlockItem? _shopUnlockItem;
+
     private readonly WaitForSeconds _popWait = new(ButtonPopSeconds);
     private readonly WaitForSeconds _starsWait = new(StarsDelay);
     private readonly WaitForSeconds _starGap = new(StarGapSeconds);
@@ -89,9 +94,11 @@ public sealed class WinPopup : Component
         SceneObject.SetActive(true);
         _nativeAd?.Fetch();
         UI.CoinContainer?.Show();
+        UI.RoomPopup?.CheckNotifitaion(SectionSettings.Coin);
         GameController game = Game;
         _checkoutSelect = game.CurrentLevelID == SectionSettings.TotalLevel;
         FadeIn();
+        _shopUnlockItem?.TryGetRandomItem();
         // Read before the pass is recorded below: a first pass pays, a replay of a passed level does not.
         bool firstPass = game.IsPlayNewLevel;
         _firstPass = firstPass;

@@ -1,0 +1,6 @@
+namespace Haymaker.App;
+
+public sealed partial class ScreenPreview
+{
+    private static IEnumerable<Entry> RoomShopScreens() => [];
+}
