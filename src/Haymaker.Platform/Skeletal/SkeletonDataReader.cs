@@ -133,7 +133,8 @@ public static class SkeletonDataReader
             "ellipse" => SlotKind.Ellipse,
             "head" => SlotKind.Head,
             "star" => SlotKind.Star,
-            string other => throw new SkeletonDataException($"{path}.type", $"unknown slot type \"{other}\" (limb, circle, ellipse, head, star)"),
+            "box" => SlotKind.Box,
+            string other => throw new SkeletonDataException($"{path}.type", $"unknown slot type \"{other}\" (limb, circle, ellipse, head, star, box)"),
         };
         (SlotColor role, Rendering.Color fixedColor) = ReadSlotColor(item, path);
         var slot = new SlotData(earlier.Count, name, bone, kind)
@@ -197,7 +198,7 @@ public static class SkeletonDataReader
         (string field, float value) = slot.Kind switch
         {
             SlotKind.Limb => ("thickness", slot.Thickness),
-            SlotKind.Ellipse => ("width and height", Math.Min(slot.Width, slot.Height)),
+            SlotKind.Ellipse or SlotKind.Box => ("width and height", Math.Min(slot.Width, slot.Height)),
             _ => ("radius", slot.Radius),
         };
         if (!(value > 0f))

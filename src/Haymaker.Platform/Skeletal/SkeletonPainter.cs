@@ -110,7 +110,12 @@ public static class SkeletonPainter
     private static void DrawPolygon(DrawList list, SlotData slot, in Matrix3x2 m, Color color, float outlineWidth)
     {
         Span<Vector2> points = stackalloc Vector2[EllipsePoints];
-        int count = slot.Kind == SlotKind.Star ? StarPoints(points, slot.Radius) : EllipsePointsOf(points, slot.Width * 0.5f, slot.Height * 0.5f);
+        int count = slot.Kind switch
+        {
+            SlotKind.Star => StarPoints(points, slot.Radius),
+            SlotKind.Box => BoxPoints(points, slot.Width * 0.5f, slot.Height * 0.5f, slot.Radius),
+            _ => EllipsePointsOf(points, slot.Width * 0.5f, slot.Height * 0.5f),
+        };
         Matrix3x2 place = Matrix3x2.CreateRotation(slot.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(slot.X, slot.Y) * m;
         for (int i = 0; i < count; i++)
         {
@@ -124,6 +129,38 @@ public static class SkeletonPainter
         {
             list.Polygon(points[..count], color);
         }
+    }
+
+    /// <summary>A box's outline: four quarter arcs of <paramref name="radius"/> (kept inside the box), or four corners.</summary>
+    private static int BoxPoints(Span<Vector2> points, float hx, float hy, float radius)
+    {
+        float r = Math.Clamp(radius, 0f, Math.Min(hx, hy));
+        if (r <= 0f)
+        {
+            points[0] = new Vector2(-hx, -hy);
+            points[1] = new Vector2(hx, -hy);
+            points[2] = new Vector2(hx, hy);
+            points[3] = new Vector2(-hx, hy);
+            return 4;
+        }
+        const int PerCorner = EllipsePoints / 4;
+        int n = 0;
+        for (int corner = 0; corner < 4; corner++)
+        {
+            Vector2 centre = corner switch
+            {
+                0 => new Vector2(hx - r, hy - r),
+                1 => new Vector2(-hx + r, hy - r),
+                2 => new Vector2(-hx + r, -hy + r),
+                _ => new Vector2(hx - r, -hy + r),
+            };
+            for (int i = 0; i < PerCorner; i++)
+            {
+                float a = (corner + (i / (float)(PerCorner - 1))) * MathF.PI * 0.5f;
+                points[n++] = centre + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * r);
+            }
+        }
+        return n;
     }
 
     private static int EllipsePointsOf(Span<Vector2> points, float rx, float ry)

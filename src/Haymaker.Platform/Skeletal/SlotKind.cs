@@ -15,4 +15,7 @@ public enum SlotKind
 
     /// <summary>A five-pointed star.</summary>
     Star,
+
+    /// <summary>A box of width by height, its corners rounded by the radius (0 for sharp corners).</summary>
+    Box,
 }
