@@ -1,13 +1,38 @@
 namespace Haymaker.Platform.Services;
 
-/// <summary>The device's local date and time; tests pin it with <see cref="Override"/>.</summary>
+/// <summary>
+/// The device's local date and time. Tests pin it with <see cref="Override"/>; a run started at a chosen moment
+/// (<see cref="Follow"/>) has its own local clock that starts there and runs on with the game's clock, so a headless
+/// run sees the same times every time.
+/// </summary>
 public static class DeviceTime
 {
-    /// <summary>A fixed time to report instead of the clock; null follows the device.</summary>
+    private static DateTime _followStart;
+    private static Func<double>? _followSeconds;
+
+    /// <summary>A fixed time to report instead of the clock; null follows the device (or the run's own clock).</summary>
     public static DateTime? Override { get; set; }
 
     /// <summary>Always local time, so stored times carry the local offset.</summary>
-    public static DateTime Now => Override is { } pinned ? AsLocal(pinned) : DateTime.Now;
+    public static DateTime Now =>
+        Override is { } pinned ? AsLocal(pinned)
+        : _followSeconds is { } seconds ? _followStart.AddSeconds(Math.Max(0d, seconds()))
+        : DateTime.Now;
+
+    /// <summary>True while the local time is the run's own clock rather than the device's.</summary>
+    public static bool IsFollowing => _followSeconds is not null;
+
+    /// <summary>
+    /// Reports <paramref name="start"/> (taken as local time) plus <paramref name="elapsedSeconds"/>, read each time
+    /// the time is asked for, until <see cref="StopFollowing"/>.
+    /// </summary>
+    public static void Follow(DateTime start, Func<double> elapsedSeconds)
+    {
+        _followStart = AsLocal(start);
+        _followSeconds = elapsedSeconds;
+    }
+
+    public static void StopFollowing() => _followSeconds = null;
 
     private static DateTime AsLocal(DateTime time) => time.Kind switch
     {

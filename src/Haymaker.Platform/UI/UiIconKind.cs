@@ -27,4 +27,7 @@ public enum UiIconKind
     Privacy,
     // Level list
     Back,
+
+    // Daily rewards: the two-tab popup's button.
+    Calendar,
 }

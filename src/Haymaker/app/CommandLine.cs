@@ -46,7 +46,16 @@ public sealed class CommandLine
         HelpName = "watch|close|fail",
         CustomParser = ReadRewarded,
     };
+    private readonly Option<DateTime?> Date = new("--date")
+    {
+        Description = "Play as if the local time were this moment; the game's clock runs on from it",
+        HelpName = "YYYY-MM-DD[THH:MM]",
+        CustomParser = ReadDate,
+    };
     private readonly Option<bool> SoakStore = new("--soak-store") { Hidden = true };
+
+    /// <summary>The forms --date takes: a day (the run starts at its midnight) or a day and a time of day.</summary>
+    internal static readonly string[] DateFormats = ["yyyy-MM-dd", "yyyy-MM-dd'T'HH:mm"];
 
     /// <summary>The options, or none with the exit code to end with (0 after --help, 2 after a bad argument).</summary>
     public static GameOptions? Parse(string[] args, TextWriter output, TextWriter error, out int exitCode) =>
@@ -71,6 +80,7 @@ public sealed class CommandLine
             Rewarded = result.GetValue(Rewarded),
             SoakStore = result.GetValue(SoakStore),
             Screen = result.GetValue(Screen),
+            Date = result.GetValue(Date),
         };
     }
 
@@ -78,7 +88,7 @@ public sealed class CommandLine
     {
         var root = new RootCommand("Haymaker: press, aim and punch the stickmen off the level.")
         {
-            Headless, Frames, Level, Profile, Screenshot, FrameStats, Punch, Rewarded, SoakStore, Screen,
+            Headless, Frames, Level, Profile, Screenshot, FrameStats, Punch, Rewarded, SoakStore, Screen, Date,
         };
         Screen.AcceptOnlyFromAmong([.. ScreenPreview.Names]);
         foreach (Option<string?> path in new[] { Profile, Screenshot })
@@ -129,6 +139,18 @@ public sealed class CommandLine
                 r.AddError($"--rewarded takes watch, close or fail, not \"{text}\".");
                 return null;
         }
+    }
+
+    /// <summary>A local date, or a date and time to the minute; anything else (30 February, 25:00) is an error of the option.</summary>
+    private static DateTime? ReadDate(ArgumentResult r)
+    {
+        string text = r.Tokens.Count == 1 ? r.Tokens[0].Value : string.Empty;
+        if (DateTime.TryParseExact(text, DateFormats, CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime date))
+        {
+            return DateTime.SpecifyKind(date, DateTimeKind.Local);
+        }
+        r.AddError($"--date takes a local date as YYYY-MM-DD or YYYY-MM-DDTHH:MM, not \"{text}\".");
+        return null;
     }
 
     /// <summary>

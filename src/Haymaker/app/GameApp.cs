@@ -2,6 +2,7 @@ using Haymaker.Platform.Hosts.Window;
 using Haymaker.Platform.Logging;
 using Haymaker.Platform.Services;
 using Haymaker.Platform.Storage;
+using Haymaker.Platform.Time;
 
 namespace Haymaker.App;
 
@@ -35,6 +36,12 @@ public static class GameApp
             // The session's engine owns the store: its Dispose commits and closes it.
             using (var session = new GameSession(store))
             {
+                if (options.Date is { } date)
+                {
+                    // Unscaled frame time: fixed steps headless, real time in the window.
+                    GameClock clock = session.Engine.Clock;
+                    DeviceTime.Follow(date, () => clock.UnscaledTime);
+                }
                 exitCode = Play(session, options);
             }
             if (exitCode == 0 && store is SqliteKeyValueStore { LostChanges: true } lost)
@@ -46,6 +53,7 @@ public static class GameApp
         }
         finally
         {
+            DeviceTime.StopFollowing();
             ServiceJournals.CloseAll();
             Log.CloseFile();
             if (lookFolder is not null)

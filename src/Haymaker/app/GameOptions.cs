@@ -34,4 +34,7 @@ public sealed record GameOptions
 
     /// <summary>A screen to open over the level once it has loaded, to look at it; one of <see cref="ScreenPreview.Names"/>.</summary>
     public string? Screen { get; init; }
+
+    /// <summary>The local time the run starts at, running on with the game's clock; none follows the device.</summary>
+    public DateTime? Date { get; init; }
 }
