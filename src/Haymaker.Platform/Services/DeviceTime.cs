@@ -16,7 +16,7 @@ public static class DeviceTime
     /// <summary>Always local time, so stored times carry the local offset.</summary>
     public static DateTime Now =>
         Override is { } pinned ? AsLocal(pinned)
-        : _followSeconds is { } seconds ? _followStart.AddSeconds(Math.Max(0d, seconds()))
+        : _followSeconds is { } seconds ? _followStart.AddMilliseconds(WholeMilliseconds(seconds()))
         : DateTime.Now;
 
     /// <summary>True while the local time is the run's own clock rather than the device's.</summary>
@@ -33,6 +33,9 @@ public static class DeviceTime
     }
 
     public static void StopFollowing() => _followSeconds = null;
+
+    /// <summary>Summed frame steps drift by a hair (a minute of 1/60 s steps is 59.99999999 s); whole milliseconds read true.</summary>
+    private static double WholeMilliseconds(double seconds) => double.IsFinite(seconds) ? Math.Max(0d, Math.Round(seconds * 1000d)) : 0d;
 
     private static DateTime AsLocal(DateTime time) => time.Kind switch
     {

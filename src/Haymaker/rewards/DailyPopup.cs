@@ -60,9 +60,7 @@ public sealed class DailyPopup : Component
 
     public void OnOpen()
     {
-        // The same controllers as the stand-alone screens, whatever the scene named.
-        DailyRewardController = UI.DailyRewardPopup?.DailyRewardController ?? DailyRewardController;
-        DailyQuestController = UI.DailyQuestPopup?.DailyQuestController ?? DailyQuestController;
+        TakeControllers();
         SceneObject.SetActive(true);
         Listen();
         PopupMotion.Open(Engine.Tweens, _container, _panel);
@@ -96,6 +94,7 @@ public sealed class DailyPopup : Component
 
     public void CheckReward()
     {
+        TakeControllers();
         DailyQuestController?.CheckReward();
         DailyRewardController?.CheckReward(false);
         ShowHideNotification();
@@ -132,6 +131,13 @@ public sealed class DailyPopup : Component
     public void SelectRewardTab() => Select(RewardTab);
 
     public void SelectQuestTab() => Select(QuestTab);
+
+    /// <summary>The same controllers as the stand-alone screens, whatever the scene named.</summary>
+    private void TakeControllers()
+    {
+        DailyRewardController = UI.DailyRewardPopup?.DailyRewardController ?? DailyRewardController;
+        DailyQuestController = UI.DailyQuestPopup?.DailyQuestController ?? DailyQuestController;
+    }
 
     private void BorrowPages()
     {

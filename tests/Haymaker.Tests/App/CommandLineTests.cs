@@ -24,6 +24,12 @@ public sealed class CommandLineTests
     [InlineData("--screen shopping", "shopping")]
     [InlineData("--rewarded skip", "--rewarded takes watch, close or fail, not \"skip\".")]
     [InlineData("--rewarded", "--rewarded")]
+    [InlineData("--date 2026-02-30", "--date takes a local date as YYYY-MM-DD or YYYY-MM-DDTHH:MM, not \"2026-02-30\".")]
+    [InlineData("--date 2026-03-05T25:00", "not \"2026-03-05T25:00\".")]
+    [InlineData("--date 05/03/2026", "not \"05/03/2026\".")]
+    [InlineData("--date 2026-03-05T10:30:15", "not \"2026-03-05T10:30:15\".")]
+    [InlineData("--date tomorrow", "not \"tomorrow\".")]
+    [InlineData("--date", "--date")]
     public void BadArgumentsPrintTheProblemAndTheUsageAndEndWithTwo(string args, string problem)
     {
         var output = new StringWriter();

@@ -14,6 +14,9 @@ internal sealed class DailyStage : IDisposable
 {
     public const string CalendarPath = "DailyRewardPopup/Panel/Calendar";
 
+    /// <summary>Where the calendar is while the two-tab popup has it.</summary>
+    public const string BorrowedCalendarPath = "DailyPopup/Panel/RewardSlot/Calendar";
+
     public DailyStage(DateTime now, IKeyValueStore? store = null)
     {
         DeviceTime.Override = now;
@@ -54,7 +57,7 @@ internal sealed class DailyStage : IDisposable
     public (int Coins, int Hints, int Skips) Balances() => (SectionSettings.Coin, SectionSettings.Hint, SectionSettings.Skip);
 
     /// <summary>The claim button of <paramref name="day"/>, pressed as a player presses it.</summary>
-    public void TapClaim(int day) => Ui.Tap($"{CalendarPath}/Day{day}/Claim");
+    public void TapClaim(int day, string calendar = CalendarPath) => Ui.Tap($"{calendar}/Day{day}/Claim");
 
     public SceneObject Cell(int day, string part) => Ui.Find($"{CalendarPath}/Day{day}/{part}");
 
