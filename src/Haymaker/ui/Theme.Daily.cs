@@ -11,8 +11,6 @@ public static partial class Theme
     public static readonly Color DailyTodayEdge = Color.FromHex("#F2C94C");
     public static readonly Color DailyTodayOutline = Color.FromHex("#FF8A00");
     public static readonly Color DailyHint = Color.FromHex("#FFE066");
-    public static readonly Color DailyTabOff = Color.FromHex("#C9D3DD");
-    public static readonly Color DailyTabOffEdge = Color.FromHex("#9AA6B2");
 
     /// <summary>A claimed cell's content shows at this alpha under its check.</summary>
     public const float DailyClaimedAlpha = 0.45f;
