@@ -27,4 +27,9 @@ public enum UiIconKind
     Privacy,
     // Level list
     Back,
+
+    // Main menu's daily entries and the room: a quest board, the lucky wheel, a house.
+    Quest,
+    Spin,
+    Room,
 }
