@@ -73,8 +73,8 @@ public sealed class ShopUnlockPopup : Component
 
     public void OnOpen()
     {
-        // A fist won meanwhile (a shop bought during the half second) is not offered.
-        if (_currentItem is null || !_currentItem.IsLock())
+        // A fist won meanwhile (a shop bought during the half second) is not offered; an offer on screen stays as it is.
+        if (IsOpen || _currentItem is null || !_currentItem.IsLock())
         {
             return;
         }
@@ -127,6 +127,18 @@ public sealed class ShopUnlockPopup : Component
     }
 
     public void OnLoseIt() => OnClose();
+
+    /// <summary>The way to turn the offer down at its full size at once, as it stands once its wait is over.</summary>
+    internal void ShowLoseItNow()
+    {
+        if (IsOpen && _btnLoseIt is { } loseIt)
+        {
+            StopRoutine(_loseItIn);
+            _loseItIn = null;
+            Engine.Tweens.Kill(loseIt);
+            loseIt.LocalScale = Vector2.One;
+        }
+    }
 
     public void OnClose()
     {
