@@ -73,8 +73,9 @@ public sealed class ShopUnlockPopup : Component
 
     public void OnOpen()
     {
-        // A fist won meanwhile (a shop bought during the half second) is not offered; an offer on screen stays as it is.
-        if (IsOpen || _currentItem is null || !_currentItem.IsLock())
+        // It lies over the HUD: a level left or decided in the half second before has none to lie over. A fist
+        // won meanwhile is not offered, and an offer on screen stays as it is.
+        if (IsOpen || _currentItem is null || !_currentItem.IsLock() || UIController.Instance.GamePlay is { IsOpen: false })
         {
             return;
         }
