@@ -285,12 +285,15 @@ public sealed class FreeFistOfferTests
         Assert.True(hud._currentItem.IsLock());
     }
 
-    [Fact]
-    public void TheHudWithItsOfferShownAllocatesNothingAFrame()
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void TheHudWithItsOfferShownAndThePopupOverItAllocateNothingAFrame(int level)
     {
         using var game = new UiGame().Started();
-        Load(game, 2);
+        Load(game, level);
         Assert.True(game.Find(HudOffer).ActiveSelf);
+        Assert.Equal(level == 3, PopupOf(game).IsOpen);
         DrawnFrames frames = game.Drawn();
         frames.Run(300);
 
