@@ -113,6 +113,17 @@ public sealed class FreeFistOfferTests
     }
 
     [Fact]
+    public void ALevelWonBeforeTheHalfSecondIsUpLeavesTheWinPopupUncovered()
+    {
+        using var game = new UiGame().Started();
+        WinPopupTests.WinLevel(game, 8, lastLevel: 8);
+        game.Host.RunSeconds(1);
+
+        Assert.True(game.UI.WinPopup!.SceneObject.ActiveSelf);
+        Assert.False(PopupOf(game).IsOpen);
+    }
+
+    [Fact]
     public void EveryFirstLoadChoosesAgainAndAReplayKeepsTheChoice()
     {
         using var game = new UiGame().Started();
