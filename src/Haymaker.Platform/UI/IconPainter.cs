@@ -40,6 +40,7 @@ internal static partial class IconPainter
             case >= UiIconKind.SoundOff and <= UiIconKind.Privacy: Menu(kind, pen); break;
             case UiIconKind.Back: BackArrow(pen); break;
             case UiIconKind.Calendar: Calendar(pen); break;
+            case >= UiIconKind.Quest and <= UiIconKind.Room: Offers(kind, pen); break;
         }
     }
 

@@ -30,4 +30,8 @@ public enum UiIconKind
 
     // Daily rewards: the two-tab popup's button.
     Calendar,
+    // Main menu's daily entries and the room: a quest board, the lucky wheel, a house.
+    Quest,
+    Spin,
+    Room,
 }

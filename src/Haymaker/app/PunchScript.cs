@@ -1,5 +1,6 @@
 using System.Numerics;
 using Haymaker.Gameplay;
+using Haymaker.Ui;
 using Haymaker.Platform.Rendering;
 using Haymaker.Platform.Scene;
 
@@ -63,6 +64,11 @@ public sealed class PunchScript : Component
         {
             SettledFor += Clock.DeltaTime;
             return;
+        }
+        // The script only plays the level: a free-fist offer over it is turned down, as a player would to play on.
+        if (UIController.Instance.ShopUnlockPopup is { IsOpen: true } offer)
+        {
+            offer.OnLoseIt();
         }
         GameController game = GameController.Instance;
         Level? level = game.CurrentLevel;

@@ -6,7 +6,7 @@ namespace Haymaker.App;
 
 /// <summary>
 /// The screens of the main menu and the loading screen that can be opened for a look. The menu opens as the level
-/// list's back button leaves for it (the HUD closed, the level gone). The loading screen has gone by the frame the
+/// list's back button leaves for it (the HUD closed, the level gone); `menu-marks` with the gift, quest and room marks up. The loading screen has gone by the frame the
 /// others open in, so it is shot with fewer frames than it lasts (420): `--screen loading --frames 200` shows the
 /// bar half full and the title's stickman dizzy after the blow, `--frames 40` the glove on its way in.
 /// </summary>
@@ -17,6 +17,7 @@ public sealed partial class ScreenPreview
         new("menu", _ => OpenMenu()),
         new("menu-settings", _ => OpenMenu()?.ZoomOutSetting()),
         new("menu-muted", _ => OpenMuted()),
+        new("menu-marks", _ => ShowMarks(OpenMenu())),
         new("loading", _ => { }),
     ];
 
@@ -27,6 +28,19 @@ public sealed partial class ScreenPreview
         GameController.Instance.DestroyLevel();
         ui.MainMenu?.OnOpen();
         return ui.MainMenu;
+    }
+
+    /// <summary>The gift, quest and room marks all up, as their screens put them up when something waits there.</summary>
+    private static void ShowMarks(MainMenu? menu)
+    {
+        if (menu is null)
+        {
+            return;
+        }
+        foreach (string button in (string[])["BtnDailyReward", "BtnDailyQuest", "BtnRoom"])
+        {
+            menu.Transform.Find(button)?.Find("Mark")?.SceneObject.SetActive(true);
+        }
     }
 
     /// <summary>Both switches off for this run only, so a look never changes the player's saved switches.</summary>

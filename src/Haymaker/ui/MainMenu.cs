@@ -14,8 +14,9 @@ using Haymaker.Ui.Ads;
 namespace Haymaker.Ui;
 
 /// <summary>
-/// The home screen, reached from the level list's back button: Play, the fist shop, free coins for a video, the
-/// privacy page, and a gear that folds out the sound and music switches. It is not shown at start-up.
+/// The home screen, reached from the level list's back button: Play, the fist shop, the daily quests and gifts, the
+/// lucky spin, the room, free coins for a video, the privacy page, and a gear that folds out the sound and music
+/// switches. It is not shown at start-up. A quest or trophy waiting to be claimed opens the quests over it.
 /// </summary>
 public sealed class MainMenu : Component
 {
@@ -108,6 +109,18 @@ public sealed class MainMenu : Component
         ResetZoomSetting();
         GameController.Instance.ChangeState(GameState.UI);
         UI.CoinContainer?.Show();
+        UIController ui = UI;
+        if (ui.DailyQuestPopup is { } quests)
+        {
+            // Something to claim is shown at once; closing the quests then leads on to the daily gifts.
+            if (quests.DailyQuestController is { } controller && controller.ShowHideNotification())
+            {
+                quests.OnOpen(false);
+            }
+            quests.CheckReward();
+        }
+        ui.DailyRewardPopup?.CheckReward();
+        ui.RoomPopup?.CheckNotifitaion(SectionSettings.Coin);
         UpdateSoundState();
         UpdateMusicState();
         OnTittle(true);
@@ -186,6 +199,24 @@ public sealed class MainMenu : Component
     }
 
     public void OnClickShopBtn() => UI.ShopPopup?.OnOpen();
+
+    /// <summary>The quests, opened by hand: closing them goes back to the menu.</summary>
+    public void OnClickBtnDailyQuest() => UI.DailyQuestPopup?.OnOpen(true);
+
+    public void OnClickBtnDailyReward() => UI.DailyRewardPopup?.OnOpen();
+
+    public void OnClickBtnLuckySpin() => UI.LuckySpin?.OnOpen();
+
+    /// <summary>The room is a full screen of its own, reached behind the fade; it closes the menu when it opens.</summary>
+    public void OnClickBtnRoom()
+    {
+        UIController ui = UI;
+        if (ui.RoomPopup is not { } room)
+        {
+            return;
+        }
+        ui.StartFadeScreen(room.OnOpen);
+    }
 
     /// <summary>A video for coins: they are paid, and fly from the button to the wallet, only for a video watched to the end.</summary>
     public void OnClickBtnCoinFree()

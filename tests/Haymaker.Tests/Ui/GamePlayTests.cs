@@ -167,7 +167,7 @@ public sealed class GamePlayTests
         var buttons = new List<Button>();
         game.Find("GamePlay").GetComponentsInChildren(buttons);
 
-        Assert.Equal(5, buttons.Count);
+        Assert.Equal(6, buttons.Count);
         foreach (Button button in buttons)
         {
             UiRect rect = button.GetComponent<RectTransform>()!.Rect;

@@ -247,6 +247,6 @@ public sealed class MainMenuTests
             .Select(i => root.Transform.GetChild(i).SceneObject.Name)
             .Where(n => n.StartsWith("Btn", StringComparison.Ordinal))];
 
-        Assert.Equal(["BtnPlay", "BtnShop", "BtnCoinFree", "BtnPrivacy", "BtnSetting", "BtnSound", "BtnMusic"], buttons);
+        Assert.Equal(["BtnPlay", "BtnShop", "BtnDailyReward", "BtnDailyQuest", "BtnLuckySpin", "BtnRoom", "BtnCoinFree", "BtnPrivacy", "BtnSetting", "BtnSound", "BtnMusic"], buttons);
     }
 }
