@@ -27,4 +27,7 @@ public enum UiIconKind
     Privacy,
     // Level list
     Back,
+
+    // Lucky spin: the section that wins nothing.
+    SadFace,
 }
