@@ -19,6 +19,10 @@ public sealed class PrizeIcon : Component, IDrawable
     private const int Rays = 12;
     private const float RayDegreesPerSecond = 30f;
 
+    /// <summary>The rays' length and the medal's radius, as shares of the prize's side.</summary>
+    private const float RayReach = 0.95f;
+    private const float DiscRadius = 0.66f;
+
     [Authored]
     private UiIcon? _symbol;
 
@@ -86,22 +90,28 @@ public sealed class PrizeIcon : Component, IDrawable
             return;
         }
         UiRect box = rect.Rect;
-        float radius = Math.Min(box.Width, box.Height) * 0.85f;
+        float side = Math.Min(box.Width, box.Height);
         float alpha = CanvasGroup.AlphaOf(SceneObject);
-        if (radius <= 0f || alpha <= 0f)
+        if (side <= 0f || alpha <= 0f)
         {
             return;
         }
         Vector2 c = box.Center;
-        list.RadialGradient(c, radius, Faded(Theme.SpinGlow, alpha), Faded(Theme.SpinGlow.WithAlpha(0), alpha));
+        float reach = side * RayReach;
         float turn = (float)(Clock.Time * RayDegreesPerSecond);
         Color ray = Faded(Theme.SpinRay, alpha);
         for (int i = 0; i < Rays; i++)
         {
             float a = (turn + (i * 360f / Rays)) * MathF.PI / 180f;
             float b = a + (MathF.PI / Rays * 0.55f);
-            list.Triangle(c, c + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius), c + (new Vector2(MathF.Cos(b), MathF.Sin(b)) * radius), ray);
+            list.Triangle(c, c + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * reach), c + (new Vector2(MathF.Cos(b), MathF.Sin(b)) * reach), ray);
         }
+        // A medal under the prize, so the wheel's own pictures never show through it.
+        float disc = side * DiscRadius;
+        float line = Theme.UiOutline * rect.LossyScale.X;
+        list.Circle(c, disc + (line * 0.5f), Faded(Theme.Outline, alpha));
+        list.Circle(c, disc, Faded(Theme.Panel, alpha));
+        list.CircleOutline(c, disc * 0.86f, disc * 0.08f, Faded(Theme.SpinMedalBand, alpha));
     }
 
     protected override void Awake()

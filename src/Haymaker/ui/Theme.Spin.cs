@@ -15,8 +15,8 @@ public static partial class Theme
     public static readonly Color SpinHintBulb = Color.FromHex("#FFE066");
     public static readonly Color SpinHintBase = Color.FromHex("#AEB8C4");
     public static readonly Color SpinSadFace = Color.FromHex("#FFE9A8");
-    public static readonly Color SpinGlow = Color.FromHex("#FFF4B0D0");
-    public static readonly Color SpinRay = Color.FromHex("#FFE06660");
+    public static readonly Color SpinMedalBand = Color.FromHex("#FFE9A8");
+    public static readonly Color SpinRay = Color.FromHex("#FFE066A0");
 
     /// <summary>A prize's drawing on a wedge, in reference pixels; the pop grows one to four times its size.</summary>
     public const float SpinIconSize = 150f;
