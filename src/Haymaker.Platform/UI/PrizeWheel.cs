@@ -254,7 +254,7 @@ public sealed partial class PrizeWheel : Component
     {
         if (!_seeded)
         {
-            _random = Seed != 0 ? XorShift32.FromSeed(Seed) : XorShift32.FromSeed(Environment.TickCount ^ System.Random.Shared.Next());
+            _random = Seed != 0 ? XorShift32.FromSeed(Seed) : XorShift32.FromSeed(System.Random.Shared.Next());
             _seeded = true;
         }
     }

@@ -53,8 +53,6 @@ public sealed class PrizeIcon : Component, IDrawable
 
     public HandType? ShownFist => _fist is { } fist && fist.SceneObject.ActiveSelf ? fist.Hand : null;
 
-    public UiIconKind? ShownSymbol => _symbol is { } symbol && symbol.SceneObject.ActiveSelf ? symbol.Kind : null;
-
     public void Show(PrizePicture picture)
     {
         Shown = picture;
