@@ -42,6 +42,8 @@ public static class AudioClips
         ["itemCollect"] = UiRecipes.ItemCollect,
         ["selectHomeItem"] = UiRecipes.SelectHomeItem,
         ["pageTurn"] = UiRecipes.PageTurn,
+        ["luckySpin"] = SpinRecipes.Spin,
+        ["luckySpinTick"] = SpinRecipes.Tick,
         ["winPopup"] = JingleRecipes.WinPopup,
         ["lose"] = JingleRecipes.Lose,
         ["levelWin"] = JingleRecipes.LevelWin,

@@ -41,6 +41,7 @@ internal static partial class IconPainter
             case UiIconKind.Back: BackArrow(pen); break;
             case UiIconKind.Calendar: Calendar(pen); break;
             case >= UiIconKind.Quest and <= UiIconKind.Room: Offers(kind, pen); break;
+            case UiIconKind.SadFace: SadFace(pen); break;
         }
     }
 

@@ -34,4 +34,6 @@ public enum UiIconKind
     Quest,
     Spin,
     Room,
+    // Lucky spin: the section that wins nothing.
+    SadFace,
 }

@@ -243,6 +243,11 @@ public sealed class UIController : Singleton<UIController>
             shop.OnClose();
             return;
         }
+        if (LuckySpin is { IsOpen: true } spin)
+        {
+            spin.OnClose();
+            return;
+        }
         if (SelectLevel is { showing: true } list)
         {
             list.OnClickBackToMainMenu();

@@ -1,0 +1,10 @@
+namespace Haymaker.Rewards;
+
+public enum PrizeKind
+{
+    Coins,
+    Hint,
+    Skip,
+    Nothing,
+    Fist,
+}
