@@ -243,6 +243,11 @@ public sealed class UIController : Singleton<UIController>
             shop.OnClose();
             return;
         }
+        if (DailyQuestPopup is { IsOpen: true } quests)
+        {
+            quests.OnClose();
+            return;
+        }
         if (SelectLevel is { showing: true } list)
         {
             list.OnClickBackToMainMenu();
