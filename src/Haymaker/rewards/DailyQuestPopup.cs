@@ -19,6 +19,10 @@ public sealed class DailyQuestPopup : Component
     [Authored]
     private Transform? _panel;
 
+    /// <summary>Where the quest page sits in this popup; the two-tab daily popup borrows the page while it is open.</summary>
+    [Authored]
+    private Transform? _pageSlot;
+
     /// <summary>The mark on the menu's quest button.</summary>
     [Authored]
     private SceneObject? _btnNotification;
@@ -40,6 +44,7 @@ public sealed class DailyQuestPopup : Component
 
     public void OnOpen(bool isOpenFromHome)
     {
+        TakeBackPage();
         PopupMotion.Open(Engine.Tweens, _container, _panel);
         SceneObject.SetActive(true);
         _isOpenFromHome = isOpenFromHome;
@@ -56,6 +61,17 @@ public sealed class DailyQuestPopup : Component
 
     /// <summary>The close button: after an automatic showing the daily gifts come next.</summary>
     public void OnClose() => Close(handOn: !_isOpenFromHome);
+
+    /// <summary>A page left elsewhere by a borrower that has since closed comes home, so this popup is never empty.</summary>
+    private void TakeBackPage()
+    {
+        Transform page = DailyQuestController.Transform;
+        if (_pageSlot is null || page.Parent == _pageSlot || UIController.Instance.DailyPopup is { IsOpen: true })
+        {
+            return;
+        }
+        page.SetParent(_pageSlot, false);
+    }
 
     /// <summary>Closes; <paramref name="handOn"/> puts the daily gifts up next.</summary>
     public void Close(bool handOn)

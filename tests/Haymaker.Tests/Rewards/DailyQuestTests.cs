@@ -231,7 +231,15 @@ public sealed class DailyQuestTests
 
             Assert.True(first.Game.UI.IsFlyingCoin);
             Assert.Equal(50, SectionSettings.Coin);
-            Assert.IsType<SqliteKeyValueStore>(first.Store).WaitForSaves();
+            // What the frames so far have saved, on the disk: a save still being written holds later frames' changes back.
+            SqliteKeyValueStore store = Assert.IsType<SqliteKeyValueStore>(first.Store);
+            do
+            {
+                store.WaitForSaves();
+                store.Commit();
+            }
+            while (store.HasUncommittedChanges);
+            store.WaitForSaves();
             foreach (string file in Directory.GetFiles(folder.Path))
             {
                 File.Copy(file, Path.Combine(copy.Path, Path.GetFileName(file)));
@@ -329,6 +337,11 @@ public sealed class DailyQuestTests
         Assert.Equal(chestBefore.Y - pageBefore.Y, chestAfter.Y - pageAfter.Y, 3);
         Assert.True(pageAfter.X >= 0 && pageAfter.X + pageAfter.Width <= 1080);
         Assert.Equal("Claim", page.Transform.Find("Quest1")!.SceneObject.GetComponent<DailyQuestItemView>()!.ShownButton!.Name);
+
+        // Left behind by a borrower that has closed, the page comes home when the popup opens.
+        stage.Open();
+        Assert.Equal("PageSlot", page.Transform.Parent!.SceneObject.Name);
+        Assert.Equal(claimBefore.Y, stage.Game.Find(DailyQuestStage.Page + "Quest1/Claim").GetComponent<RectTransform>()!.Rect.Y, 3);
     }
 
     /// <summary>The daily gifts' popup of the scene, or a plain one put in its place where the scene has none yet.</summary>
