@@ -1,10 +1,12 @@
 using System.Globalization;
+using System.Numerics;
 using Haymaker.Core;
 using Haymaker.Platform.Logging;
 using Haymaker.Platform.Scene;
 using Haymaker.Platform.Services;
 using Haymaker.Platform.Storage;
 using Haymaker.Platform.Templates;
+using Haymaker.Platform.Tweens;
 using Haymaker.Platform.UI;
 
 namespace Haymaker.Rewards;
@@ -25,6 +27,9 @@ public sealed class DailyQuestController : Component
     /// <summary>The points that fill the bar.</summary>
     public const float BarPoints = 100f;
 
+    public const float BadgeSwell = 1.3f;
+    public const float BadgeSwellSeconds = 0.35f;
+
     /// <summary>A new day begins once the stamp is this far away, either way.</summary>
     public static readonly TimeSpan DayLength = TimeSpan.FromHours(24);
 
@@ -37,6 +42,10 @@ public sealed class DailyQuestController : Component
     /// <summary>Today's points, on the star at the start of the bar.</summary>
     [Authored]
     private Text? _pointsText;
+
+    /// <summary>The star that holds the points; it swells as points come in.</summary>
+    [Authored]
+    private Transform? _pointsBadge;
 
     private int _shownPoints = -1;
 
@@ -122,6 +131,12 @@ public sealed class DailyQuestController : Component
         }
         if (_pointsText is not null && points != _shownPoints)
         {
+            if (points > _shownPoints && _shownPoints >= 0 && _pointsBadge is not null)
+            {
+                Engine.Tweens.Kill(_pointsBadge);
+                _pointsBadge.LocalScale = new Vector2(BadgeSwell);
+                Engine.Tweens.Scale(_pointsBadge, 1f, BadgeSwellSeconds).SetEase(Ease.OutBack);
+            }
             _shownPoints = points;
             _pointsText.Value = points.ToString(CultureInfo.InvariantCulture);
         }
