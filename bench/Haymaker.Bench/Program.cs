@@ -43,6 +43,7 @@ public static class Program
         Row("coin rewards (+drawing)", CoinBench.Rewarded());
         Row("level list scrolling", LevelListBench.Scrolling());
         Row("lucky spin (+drawing)", SpinBench.Turning());
+        Row("quest popup open", QuestBench.Open());
         StoreBench.PrintRow();
         Console.WriteLine();
         Templates();

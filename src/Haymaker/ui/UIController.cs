@@ -248,6 +248,21 @@ public sealed class UIController : Singleton<UIController>
             spin.OnClose();
             return;
         }
+        if (DailyPopup is { IsOpen: true } daily)
+        {
+            daily.OnClose();
+            return;
+        }
+        if (DailyQuestPopup is { IsOpen: true } quests)
+        {
+            quests.OnClose();
+            return;
+        }
+        if (DailyRewardPopup is { IsOpen: true } gifts)
+        {
+            gifts.OnClose();
+            return;
+        }
         if (SelectLevel is { showing: true } list)
         {
             list.OnClickBackToMainMenu();

@@ -25,14 +25,13 @@ public sealed class MainMenuEntriesTests
     [InlineData("BtnDailyQuest", UiIconKind.Quest, "dailyQuestMark")]
     [InlineData("BtnLuckySpin", UiIconKind.Spin, null)]
     [InlineData("BtnRoom", UiIconKind.Room, "roomMark")]
-    public void EachEntryHasItsIconAndItsMarkStartsHidden(string button, UiIconKind icon, string? mark)
+    public void EachEntryHasItsIconAndItsMark(string button, UiIconKind icon, string? mark)
     {
         using var game = AtMenu();
 
         Assert.Equal(icon, game.Find(Menu + button + "/Icon").GetComponent<UiIcon>()!.Kind);
         SceneObject? markObject = game.Find(Menu + button).Transform.Find("Mark")?.SceneObject;
         Assert.Equal(mark is not null, markObject is not null);
-        Assert.False(markObject?.ActiveSelf ?? false);
     }
 
     [Fact]

@@ -40,8 +40,17 @@ public sealed class WinPopupTests
         game.Controller.TotalCoinEarned = int.MaxValue - 10;
         store.SetInt("QuestAmountWinLevel", int.MaxValue);
         store.SetInt("QuestAmountPassLevel", int.MaxValue);
-
-        WinLevel(game, 3, lastLevel: 3);
+        // Counted on a day under way: a day with no stamp would start afresh from the win.
+        Haymaker.Platform.Services.DeviceTime.Override = new DateTime(2026, 3, 5, 10, 0, 0);
+        store.SetString(Haymaker.Rewards.DailyQuestController.LAST_QUEST_TIME, "2026-03-05T00:00:01.0000000");
+        try
+        {
+            WinLevel(game, 3, lastLevel: 3);
+        }
+        finally
+        {
+            Haymaker.Platform.Services.DeviceTime.Override = null;
+        }
 
         Assert.Equal(int.MaxValue, SectionSettings.Coin);
         Assert.Equal("2147483647", game.UI.CoinContainer!.CoinText!.Value);
