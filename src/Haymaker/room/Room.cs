@@ -334,7 +334,15 @@ public sealed partial class Room : Component, ISortBand
         {
             return;
         }
-        Player.Transform.Position = spot.Position;
+        // A jump, not a walk: its body must not sweep up the coins between.
+        if (Player.GetComponent<Platform.Physics.Rigidbody2D>() is { } body)
+        {
+            body.Position = spot.Position;
+        }
+        else
+        {
+            Player.Transform.Position = spot.Position;
+        }
         Player.Transform.LocalDepth = 0f;
     }
 

@@ -268,7 +268,9 @@ public sealed class RoomItem : Component
         room.StopPlayer();
         Vector2 pet = Transform.Position;
         bool petFacesLeft = Transform.LossyScale.X < 0f;
-        var beside = new Vector3(petFacesLeft ? pet.X - PetCuddleDistance : pet.X + PetCuddleDistance, pet.Y, Transform.Depth);
+        // A pet by the edge would send the character into the wall: the spot stays on the floor.
+        Vector2 spot = Room.ClampToFloor(new Vector2(petFacesLeft ? pet.X - PetCuddleDistance : pet.X + PetCuddleDistance, pet.Y));
+        var beside = new Vector3(spot, Transform.Depth);
         room.PlayerMoveTo(Room.WalkSpeed, beside, () =>
         {
             Room.FaceSign(player.Transform, !petFacesLeft);
