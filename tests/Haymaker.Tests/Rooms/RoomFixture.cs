@@ -61,7 +61,7 @@ public sealed class RoomFixture : IDisposable
 
     /// <summary>Runs until the character stands still (its walk ended), at most <paramref name="maxFrames"/>.</summary>
     public bool RunUntilArrived(int maxFrames = 600) =>
-        Scope.Host.RunUntil(() => Room.coMoving is not { IsRunning: true }, maxFrames);
+        Scope.Host.RunUntil(() => !Room.IsWalking, maxFrames);
 
     public void Dispose() => Scope.Dispose();
 }
