@@ -44,6 +44,7 @@ public static class Program
         Row("level list scrolling", LevelListBench.Scrolling());
         Row("lucky spin (+drawing)", SpinBench.Turning());
         Row("quest popup open", QuestBench.Open());
+        Row("living room wandering", RoomBench.Wandering());
         StoreBench.PrintRow();
         Console.WriteLine();
         Templates();
