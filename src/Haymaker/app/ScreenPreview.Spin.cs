@@ -25,9 +25,7 @@ public sealed partial class ScreenPreview
     private static LuckySpin? OpenSpin()
     {
         UIController ui = UIController.Instance;
-        ui.GamePlay?.OnClose();
-        GameController.Instance.DestroyLevel();
-        ui.MainMenu?.OnOpen();
+        OpenMenu();
         if (ui.LuckySpin is not { } spin)
         {
             return null;
