@@ -31,9 +31,9 @@ public static partial class Theme
     public static readonly Color BathChromeDark = Color.FromHex("#7D8A98");
     public static readonly Color BathWater = Color.FromHex("#8FDBFF");
     public static readonly Color BathWaterDeep = Color.FromHex("#3DB2FF");
-    public static readonly Color BathStream = Color.FromHex("#CFEFFFCC");
+    public static readonly Color BathStream = Color.FromHex("#8FDBFFC0");
     public static readonly Color BathGlass = Color.FromHex("#BFE8FF66");
-    public static readonly Color BathGlassFog = Color.FromHex("#EAF7FFB0");
+    public static readonly Color BathGlassFog = Color.FromHex("#EAF7FF80");
     public static readonly Color BathFoam = Color.FromHex("#FFFFFF");
     public static readonly Color BathFoamShade = Color.FromHex("#D6ECF8");
     public static readonly Color BathDuck = Color.FromHex("#FFD23F");

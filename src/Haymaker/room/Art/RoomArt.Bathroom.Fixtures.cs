@@ -281,7 +281,7 @@ public static partial class RoomArt
             float t = (i + 0.5f) / streams;
             Vector2 from = head + new Vector2((t - 0.5f) * radius * 1.6f, ((Hash(i, 5) % 30) / 100f - 0.15f) * radius);
             Vector2 to = from * 1.5f;
-            pen.Canvas.Line(P(from, h - 0.07f), P(to, 0.1f), 0.022f, Theme.BathStream);
+            pen.Canvas.Line(P(from, h - 0.07f), P(to, 0.1f), 0.03f, Theme.BathStream);
         }
         for (int i = 0; i < streams * 2; i++)
         {
@@ -289,7 +289,7 @@ public static partial class RoomArt
             float t = ((i % streams) + 0.5f) / streams;
             Vector2 from = head + new Vector2((t - 0.5f) * radius * 1.6f, 0f);
             Vector2 at = Vector2.Lerp(P(from, h - 0.07f), P(from * 1.5f, 0.1f), phase);
-            pen.Canvas.Line(at, at - new Vector2(0f, 0.09f), 0.025f, Color.White.WithAlpha(220));
+            pen.Canvas.Line(at, at - new Vector2(0f, 0.09f), 0.028f, Theme.BathWaterDeep.WithAlpha(230));
         }
         for (int i = 0; i < 4; i++)
         {
@@ -401,10 +401,11 @@ public static partial class RoomArt
         {
             tray.Line(new Vector2(-0.08f, -0.05f + (i * 0.05f)), new Vector2(0.08f, -0.05f + (i * 0.05f)), 0.015f, Theme.BathChromeDark);
         }
-        Vector2 corner = new(-s + 0.06f, -s + 0.06f);
-        pen.Post(corner, 0.08f, h, 0.05f, Theme.BathChrome);
-        pen.Canvas.Circle(P(corner, 1.1f), 0.06f, Theme.BathChrome, Fine, Ink);
-        pen.Canvas.Circle(P(corner, 1.1f), 0.025f, Theme.BathPaneRed);
+        // The riser stands against the back-left wall, so its arm reaches out over the tray.
+        Vector2 riser = new(-s + 0.05f, 0.05f);
+        pen.Post(riser, 0.08f, h, 0.05f, Theme.BathChrome);
+        pen.Canvas.Circle(P(riser, 1.1f), 0.06f, Theme.BathChrome, Fine, Ink);
+        pen.Canvas.Circle(P(riser, 1.1f), 0.025f, Theme.BathPaneRed);
         // A corner shelf with a bottle and a sponge.
         Span<Vector2> shelf = stackalloc Vector2[3];
         shelf[0] = P(-s, -s, 1.3f);
@@ -413,7 +414,7 @@ public static partial class RoomArt
         pen.Canvas.Polygon(shelf, Theme.BathChrome, Fine, Ink);
         pen.Cylinder(new Vector2(-s + 0.15f, -s + 0.05f), 0.035f, 1.3f, 1.45f, Theme.BathMatTeal);
         pen.Box(-s + 0.03f, -s + 0.12f, -s + 0.11f, -s + 0.22f, 1.3f, 1.36f, Theme.BathDuck);
-        pen.Canvas.Line(P(corner, h), P(0f, 0f, h), 0.04f, Theme.BathChrome, Fine, Ink);
+        pen.Canvas.Line(P(riser, h), P(0f, 0f, h), 0.04f, Theme.BathChrome, Fine, Ink);
         if (running)
         {
             for (int i = 0; i < 16; i++)
