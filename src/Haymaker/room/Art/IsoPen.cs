@@ -20,6 +20,10 @@ internal readonly struct IsoPen(ObjectCanvas canvas)
 
     public ObjectCanvas Canvas { get; } = canvas;
 
+    /// <summary>A pen whose drawing is moved so the floor point <paramref name="foot"/> lands on the canvas's origin.</summary>
+    public static IsoPen AtFoot(ObjectCanvas canvas, Vector2 foot) =>
+        foot == Vector2.Zero ? new IsoPen(canvas) : new IsoPen(canvas.Then(Matrix3x2.CreateTranslation(-P(foot, 0f))));
+
     public static Color Ink => Theme.Outline;
 
     public static Vector2 P(float a, float b, float h) => new(a - b, (-(a + b) * 0.5f) + h);

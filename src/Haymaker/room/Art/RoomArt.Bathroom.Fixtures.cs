@@ -331,6 +331,8 @@ public static partial class RoomArt
             float u = right - (i * (right - left) / 8f);
             cloth[n++] = new Vector2(u + (i == 0 ? 0.06f : 0f), 0.16f + (0.035f * (i % 2)));
         }
+        Span<Vector2> hem = stackalloc Vector2[24];
+        cloth[..n].CopyTo(hem);
         front.Polygon(cloth[..n], Theme.BathCurtain);
         for (int i = 1; i < 8; i += 2)
         {
@@ -343,7 +345,7 @@ public static partial class RoomArt
             float h = 0.35f + ((i / 3) * 0.42f) + ((i % 2) * 0.14f);
             front.Circle(new Vector2(u, h), 0.035f, Theme.BathCurtainDot);
         }
-        front.PolygonOutline(cloth[..n], Fine, Ink);
+        front.PolygonOutline(hem[..n], Fine, Ink);
         pen.Canvas.Line(P(-s, s, rail), P(s, s, rail), 0.03f, Theme.BathChrome, Fine, Ink);
         for (int i = 0; i < 5; i++)
         {

@@ -10,7 +10,7 @@ public static partial class RoomArt
 {
     static partial void DrawBathroom(ObjectCanvas canvas, int piece, bool alternate, double time)
     {
-        var pen = new IsoPen(canvas);
+        var pen = IsoPen.AtFoot(canvas, BathFoot(piece));
         switch (piece)
         {
             case 200: BathFloorTiles(pen); break;
@@ -35,8 +35,30 @@ public static partial class RoomArt
         }
     }
 
+    /// <summary>
+    /// Where a piece meets the floor nearest the viewer, in the (a, b) it is drawn in: its object stands there. The
+    /// floor, walls and windows are drawn from the room's origin and the wall's foot.
+    /// </summary>
+    private static Vector2 BathFoot(int piece) => piece switch
+    {
+        207 => new(0.45f, 0.25f),
+        208 => new(0.42f, 0.23f),
+        209 => new(0.44f, 0.24f),
+        210 => new(0.6f, 0.26f),
+        211 => new(0.7f, 0.35f),
+        212 => new(0.6f, 0.26f),
+        213 => new(0.09f, 0.07f),
+        214 => new(0.2f, 0.4f),
+        215 => new(0.16f, 0.32f),
+        216 or 217 => new(BathShowerHalf, BathShowerHalf),
+        218 => new(0.29f, 0.29f),
+        _ => Vector2.Zero,
+    };
+
     private static void BathFloorTiles(IsoPen pen)
     {
+        pen.WallFaces(Theme.BathPaintLeft, Theme.BathPaintRight);
+        pen.WallTrim(Theme.BathPorcelain, Theme.BathPaintLeft);
         pen.FloorSlab(Theme.BathFloor, Theme.BathFloorEdge);
         ObjectCanvas floor = pen.Floor();
         const int tiles = 6;
@@ -158,6 +180,11 @@ public static partial class RoomArt
         ObjectCanvas wall = BathWindowWall(pen);
         Vector2 c = new(0f, (BathWindowLow + BathWindowHigh) * 0.5f);
         Vector2 size = new(0.8f, BathWindowHigh - BathWindowLow);
+        if (blind)
+        {
+            BathRollerBlind(wall, c, size);
+            return;
+        }
         wall.RoundedBox(c, size + new Vector2(0.14f), 0.05f, Theme.BathPorcelain, Line, Ink);
         wall.RoundedBoxGradient(c, size, 0.02f, Theme.BathFrost, Theme.BathSkyLow, Fine, Ink);
         // Frost: soft round flecks on the glass, thicker low down.
@@ -170,14 +197,7 @@ public static partial class RoomArt
         wall.Line(c - new Vector2(0f, size.Y * 0.5f), c + new Vector2(0f, size.Y * 0.5f), 0.05f, Theme.BathPorcelain, Fine, Ink);
         wall.Line(c + new Vector2(-0.28f, 0.1f), c + new Vector2(-0.12f, 0.3f), 0.035f, Color.White.WithAlpha(200));
         wall.Line(c + new Vector2(0.12f, 0.1f), c + new Vector2(0.28f, 0.3f), 0.035f, Color.White.WithAlpha(200));
-        if (blind)
-        {
-            BathRollerBlind(wall, c, size);
-        }
-        else
-        {
-            wall.RoundedBox(c + new Vector2(0f, size.Y * 0.5f + 0.02f), new Vector2(size.X + 0.08f, 0.1f), 0.04f, Theme.BathBlind, Fine, Ink);
-        }
+        wall.RoundedBox(c + new Vector2(0f, (size.Y * 0.5f) + 0.02f), new Vector2(size.X + 0.08f, 0.1f), 0.04f, Theme.BathBlind, Fine, Ink);
         pen.Box(-0.5f, 0f, 0.5f, 0.12f, BathWindowLow - 0.13f, BathWindowLow - 0.06f, Theme.BathPorcelain);
         // A little plant on the sill.
         pen.Cylinder(new Vector2(0.28f, 0.06f), 0.05f, BathWindowLow - 0.06f, BathWindowLow + 0.04f, Theme.BathDuckBeak);
@@ -218,18 +238,19 @@ public static partial class RoomArt
         ObjectCanvas wall = BathWindowWall(pen);
         Vector2 c = new(0f, 1.7f);
         const float r = 0.38f;
+        if (shut)
+        {
+            // A round cover swung shut over the glass.
+            wall.Circle(c, r, Theme.BathWaterDeep, Fine, Ink);
+            wall.Circle(c, r * 0.65f, Shade(Theme.BathWaterDeep), Fine, Ink);
+            wall.Star(c, 0.12f, 0.05f, 5, Theme.BathDuck, Fine, Ink);
+            wall.Circle(c + new Vector2(r * 0.8f, 0f), 0.04f, Theme.CoinEdge, Fine, Ink);
+            return;
+        }
         wall.Circle(c, r + 0.09f, Theme.Coin, Line, Ink);
         Span<Vector2> glass = stackalloc Vector2[48];
         int n = ShapePoints.Ellipse(glass, c, new Vector2(r), 40);
         wall.PolygonGradient(glass[..n], c + new Vector2(0f, r), Theme.BathSky, c - new Vector2(0f, r), Theme.BathSkyLow, Fine, Ink);
-        if (shut)
-        {
-            // A round cover swung shut, with a hinge on the left.
-            wall.Circle(c, r, Theme.BathWaterDeep, Fine, Ink);
-            wall.Circle(c, r * 0.65f, Shade(Theme.BathWaterDeep), Fine, Ink);
-            wall.Star(c, 0.12f, 0.05f, 5, Theme.BathDuck, Fine, Ink);
-        }
-        else
         {
             wall.Ellipse(c + new Vector2(-0.1f, 0.12f), new Vector2(0.14f, 0.06f), Color.White);
             wall.Ellipse(c + new Vector2(0.02f, 0.15f), new Vector2(0.1f, 0.07f), Color.White);
@@ -258,7 +279,26 @@ public static partial class RoomArt
         const float low = BathWindowLow;
         const float spring = 1.85f;
         Span<Vector2> arch = stackalloc Vector2[24];
-        int n = BathArch(arch, w * 0.5f + 0.07f, low - 0.07f, spring);
+        int n;
+        if (curtain)
+        {
+            // A lace curtain drawn across the glass.
+            n = BathArch(arch, (w * 0.5f) + 0.02f, low + 0.02f, spring);
+            wall.Polygon(arch[..n], Theme.BathBlind.WithAlpha(215));
+            for (int i = 0; i < 6; i++)
+            {
+                float u = (-w * 0.5f) + 0.06f + (i * (w - 0.12f) / 5f);
+                wall.Line(new Vector2(u, low + 0.05f), new Vector2(u, spring + 0.1f), 0.03f, Theme.BathBlindStripe.WithAlpha(180));
+            }
+            for (int i = 0; i < 5; i++)
+            {
+                wall.Circle(new Vector2((-w * 0.5f) + 0.07f + (i * (w - 0.14f) / 4f), low + 0.06f), 0.04f, Color.White, Fine * 0.6f, Theme.BathBlindStripe);
+            }
+            n = BathArch(arch, (w * 0.5f) + 0.02f, low + 0.02f, spring);
+            wall.PolygonOutline(arch[..n], Fine, Ink);
+            return;
+        }
+        n = BathArch(arch, (w * 0.5f) + 0.07f, low - 0.07f, spring);
         wall.Polygon(arch[..n], Theme.BathPorcelain, Line, Ink);
         n = BathArch(arch, w * 0.5f, low, spring);
         wall.Polygon(arch[..n], Theme.BathPaneBlue);
@@ -282,23 +322,8 @@ public static partial class RoomArt
             wall.Line(new Vector2(-w * 0.5f, h), new Vector2(w * 0.5f, h), 0.022f, Ink);
         }
         wall.Line(new Vector2(-w * 0.5f, spring), new Vector2(w * 0.5f, spring), 0.022f, Ink);
+        n = BathArch(arch, w * 0.5f, low, spring);
         wall.PolygonOutline(arch[..n], Fine, Ink);
-        if (curtain)
-        {
-            // A lace curtain drawn across on a little rod.
-            n = BathArch(arch, w * 0.5f + 0.02f, low + 0.02f, spring);
-            wall.Polygon(arch[..n], Theme.BathBlind.WithAlpha(215));
-            for (int i = 0; i < 6; i++)
-            {
-                float u = -w * 0.5f + 0.06f + (i * (w - 0.12f) / 5f);
-                wall.Line(new Vector2(u, low + 0.05f), new Vector2(u, spring + 0.1f), 0.03f, Theme.BathBlindStripe.WithAlpha(180));
-            }
-            for (int i = 0; i < 5; i++)
-            {
-                wall.Circle(new Vector2(-w * 0.5f + 0.07f + (i * (w - 0.14f) / 4f), low + 0.06f), 0.04f, Color.White, Fine * 0.6f, Theme.BathBlindStripe);
-            }
-            wall.PolygonOutline(arch[..n], Fine, Ink);
-        }
         pen.Box(-0.45f, 0f, 0.45f, 0.12f, low - 0.14f, low - 0.07f, Theme.BathPorcelain);
     }
 

@@ -363,6 +363,8 @@ public static partial class RoomArt
         glass[3] = baseAt + new Vector2(0.05f, glassHigh);
         glass[4] = baseAt + new Vector2(-0.05f, glassHigh);
         glass[5] = baseAt + new Vector2(-0.1f, 0.36f);
+        Span<Vector2> rim = stackalloc Vector2[6];
+        glass.CopyTo(rim);
         pen.Canvas.Polygon(glass, off ? Theme.BedLavaGlassOff : Theme.BedLavaGlass);
         // Wax blobs rising and sinking, slowly, while the lamp is on; settled at the bottom when it is off.
         for (int i = 0; i < 3; i++)
@@ -375,7 +377,7 @@ public static partial class RoomArt
         }
         pen.Canvas.Ellipse(baseAt + new Vector2(0f, glassLow + 0.02f), new Vector2(0.06f, 0.02f), off ? Theme.BedLavaBlobOff : Theme.BedLavaBlob);
         pen.Canvas.Line(baseAt + new Vector2(-0.05f, 0.22f), baseAt + new Vector2(-0.035f, 0.45f), 0.015f, Color.White.WithAlpha(150));
-        pen.Canvas.PolygonOutline(glass, Fine, Ink);
+        pen.Canvas.PolygonOutline(rim, Fine, Ink);
         Span<Vector2> cap = stackalloc Vector2[4];
         cap[0] = baseAt + new Vector2(-0.05f, glassHigh);
         cap[1] = baseAt + new Vector2(0.05f, glassHigh);

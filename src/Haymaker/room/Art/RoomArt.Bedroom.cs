@@ -10,7 +10,7 @@ public static partial class RoomArt
 {
     static partial void DrawBedroom(ObjectCanvas canvas, int piece, bool alternate, double time)
     {
-        var pen = new IsoPen(canvas);
+        var pen = IsoPen.AtFoot(canvas, BedFoot(piece));
         switch (piece)
         {
             case 300: BedPlankFloor(pen); break;
@@ -35,8 +35,27 @@ public static partial class RoomArt
         }
     }
 
+    /// <summary>Where a piece meets the floor nearest the viewer, in the (a, b) it is drawn in: its object stands there.</summary>
+    private static Vector2 BedFoot(int piece) => piece switch
+    {
+        307 => new(0.87f, 0.45f),
+        308 or 309 => new(0.87f, 0.65f),
+        310 => new(0.27f, 0.27f),
+        311 => new(0.53f, 0.28f),
+        312 => new(0.47f, 0.27f),
+        313 => new(0.1f, 0.1f),
+        314 => new(0.11f, 0.11f),
+        315 => new(0.2f, 0.2f),
+        316 => new(0.46f, 0.23f),
+        317 => new(0.58f, 0.38f),
+        318 => new(0.45f, 0.24f),
+        _ => Vector2.Zero,
+    };
+
     private static void BedPlankFloor(IsoPen pen)
     {
+        pen.WallFaces(Theme.BedWallPaintLeft, Theme.BedWallPaintRight);
+        pen.WallTrim(Theme.BedSkirting, Theme.BedWallPaintLeft);
         pen.FloorSlab(Theme.BedFloor, Theme.BedFloorEdge);
         ObjectCanvas floor = pen.Floor();
         const float plank = 0.3f;
@@ -193,6 +212,7 @@ public static partial class RoomArt
         float half = (width * 0.5f) + 0.14f;
         float reach = drawn ? half : 0.2f;
         Span<Vector2> panel = stackalloc Vector2[8];
+        Span<Vector2> edge = stackalloc Vector2[8];
         for (int side = -1; side <= 1; side += 2)
         {
             float outer = side * half;
@@ -207,6 +227,7 @@ public static partial class RoomArt
             }
             panel[n++] = new Vector2(drawn ? inner : inner + (side * 0.04f), bottom);
             panel[n++] = new Vector2(outer + (side * 0.03f), bottom);
+            panel[..n].CopyTo(edge);
             wall.Polygon(panel[..n], cloth);
             int folds = drawn ? 3 : 1;
             for (int i = 1; i <= folds; i++)
@@ -214,10 +235,10 @@ public static partial class RoomArt
                 float u = outer - (side * i * reach / (folds + 1));
                 wall.Line(new Vector2(u, top - 0.04f), new Vector2(drawn ? u : outer - (side * 0.1f), bottom + 0.05f), 0.04f, fold);
             }
-            wall.PolygonOutline(panel[..n], Fine, Ink);
+            wall.PolygonOutline(edge[..n], Fine, Ink);
             if (!drawn)
             {
-                wall.Line(new Vector2(outer - (side * 0.12f), BedWindowLow + 0.25f), new Vector2(outer + (side * 0.02f), BedWindowLow + 0.25f), 0.04f, Theme.BedCushion, Fine * 0.7f, Ink);
+                wall.Line(new Vector2(outer - (side * 0.12f), BedWindowLow + 0.25f), new Vector2(outer - (side * 0.01f), BedWindowLow + 0.25f), 0.04f, Theme.BedCushion, Fine * 0.7f, Ink);
             }
         }
         wall.Line(new Vector2(-half - 0.08f, top + 0.02f), new Vector2(half + 0.08f, top + 0.02f), 0.04f, Theme.BedWood, Fine, Ink);
@@ -228,25 +249,35 @@ public static partial class RoomArt
     private static void BedCurtainedWindow(IsoPen pen, bool drawn)
     {
         const float width = 0.8f;
+        if (drawn)
+        {
+            BedCurtains(pen, width, true, Theme.BedCurtainRed, Theme.BedCurtainRedShade);
+            return;
+        }
         BedWindowPanes(pen, width, 2, false);
         pen.Box(-0.5f, 0f, 0.5f, 0.12f, BedWindowLow - 0.13f, BedWindowLow - 0.06f, Theme.BedSkirting);
         pen.Cylinder(new Vector2(-0.25f, 0.06f), 0.05f, BedWindowLow - 0.06f, BedWindowLow + 0.03f, Theme.BedCurtainRed);
         Vector2 flower = P(-0.25f, 0.06f, BedWindowLow + 0.1f);
         pen.Canvas.Line(flower - new Vector2(0f, 0.07f), flower, 0.015f, Theme.GrassEdge);
         pen.Canvas.Star(flower, 0.05f, 0.025f, 5, Theme.BedCushion, Fine * 0.7f, Ink);
-        BedCurtains(pen, width, drawn, Theme.BedCurtainRed, Theme.BedCurtainRedShade);
+        BedCurtains(pen, width, false, Theme.BedCurtainRed, Theme.BedCurtainRedShade);
     }
 
     private static void BedBayWindow(IsoPen pen, bool drawn)
     {
         const float width = 1.1f;
+        if (drawn)
+        {
+            BedCurtains(pen, width, true, Theme.BedCurtainGreen, Theme.BedCurtainGreenShade);
+            return;
+        }
         BedWindowPanes(pen, width, 3, false);
         // A window seat under it, with a cushion and a book.
         pen.Box(-0.62f, 0f, 0.62f, 0.3f, BedWindowLow - 0.32f, BedWindowLow - 0.2f, Theme.BedSkirting);
         pen.Prism(new Vector2(0f, 0.15f), new Vector2(1.16f, 0.26f), 0.06f, BedWindowLow - 0.2f, BedWindowLow - 0.12f, Theme.BedCushion);
         pen.Prism(new Vector2(-0.38f, 0.14f), new Vector2(0.24f, 0.2f), 0.08f, BedWindowLow - 0.12f, BedWindowLow + 0.02f, Theme.BedDuvetCoral);
         pen.Box(0.2f, 0.08f, 0.38f, 0.22f, BedWindowLow - 0.12f, BedWindowLow - 0.08f, Theme.BedBook3);
-        BedCurtains(pen, width, drawn, Theme.BedCurtainGreen, Theme.BedCurtainGreenShade);
+        BedCurtains(pen, width, false, Theme.BedCurtainGreen, Theme.BedCurtainGreenShade);
     }
 
     private static void BedMoonWindow(IsoPen pen, bool drawn)
@@ -254,6 +285,18 @@ public static partial class RoomArt
         ObjectCanvas wall = pen.AlongA(0f);
         Vector2 c = new(0f, 1.72f);
         const float r = 0.4f;
+        if (drawn)
+        {
+            // A round blind, navy and starred, pulled across.
+            wall.Circle(c, r, Theme.BedRugNavy, Fine, Ink);
+            wall.Star(c, 0.12f, 0.05f, 5, Theme.BedRugStar, Fine, Ink);
+            for (int i = 0; i < 6; i++)
+            {
+                (float sin, float cos) = MathF.SinCos((i * MathF.PI / 3f) + 0.3f);
+                wall.Star(c + (new Vector2(cos, sin) * 0.26f), 0.035f, 0.015f, 5, Theme.BedRugStar);
+            }
+            return;
+        }
         wall.Circle(c, r + 0.08f, Theme.BedWoodLight, Line, Ink);
         Span<Vector2> glass = stackalloc Vector2[48];
         int n = ShapePoints.Ellipse(glass, c, new Vector2(r), 40);
@@ -268,17 +311,6 @@ public static partial class RoomArt
         wall.Ellipse(c + new Vector2(-0.05f, -0.3f), new Vector2(0.3f, 0.1f), Theme.BedRugNavy);
         wall.Line(new Vector2(-r, c.Y), new Vector2(r, c.Y), 0.035f, Theme.BedWoodLight, Fine, Ink);
         wall.Line(new Vector2(0f, c.Y - r), new Vector2(0f, c.Y + r), 0.035f, Theme.BedWoodLight, Fine, Ink);
-        if (drawn)
-        {
-            // A round blind, navy and starred, pulled across.
-            wall.Circle(c, r, Theme.BedRugNavy, Fine, Ink);
-            wall.Star(c, 0.12f, 0.05f, 5, Theme.BedRugStar, Fine, Ink);
-            for (int i = 0; i < 6; i++)
-            {
-                (float sin, float cos) = MathF.SinCos(i * MathF.PI / 3f + 0.3f);
-                wall.Star(c + (new Vector2(cos, sin) * 0.26f), 0.035f, 0.015f, 5, Theme.BedRugStar);
-            }
-        }
         PropLikeCircle(wall, c, r);
         pen.Box(-0.35f, 0f, 0.35f, 0.1f, c.Y - r - 0.14f, c.Y - r - 0.08f, Theme.BedWoodLight);
     }
