@@ -121,6 +121,97 @@ internal readonly struct IsoPen(ObjectCanvas canvas)
         }
     }
 
+    /// <summary>
+    /// Only the near part of a rounded basin (a tub): its side from h0 to the rim at h1 and the rim's near half down to
+    /// the opening of <paramref name="opening"/>. Drawn over whoever sits inside, it keeps them in the basin.
+    /// </summary>
+    public void PrismFront(Vector2 centre, Vector2 size, float radius, Vector2 opening, float openingRadius, float h0, float h1, Color colour, Color rim)
+    {
+        const int samples = 20;
+        Span<Vector2> ring = stackalloc Vector2[ShapePoints.MaxRoundPoints];
+        Span<Vector2> top = stackalloc Vector2[samples];
+        Span<Vector2> bottom = stackalloc Vector2[samples];
+        Span<Vector2> inner = stackalloc Vector2[samples];
+        int n = ShapePoints.RoundedRect(ring, centre, size, radius, Segments(radius));
+        NearChain(ring[..n], h1, top);
+        NearChain(ring[..n], h0, bottom);
+        n = ShapePoints.RoundedRect(ring, centre, opening, openingRadius, Segments(openingRadius));
+        NearChain(ring[..n], h1, inner);
+        Span<Vector2> quad = stackalloc Vector2[4];
+        float left = bottom[0].X;
+        float right = bottom[samples - 1].X;
+        for (int i = 0; i < samples - 1; i++)
+        {
+            quad[0] = top[i];
+            quad[1] = top[i + 1];
+            quad[2] = bottom[i + 1];
+            quad[3] = bottom[i];
+            float t = (((bottom[i].X + bottom[i + 1].X) * 0.5f) - left) / Math.Max(0.001f, right - left);
+            Canvas.Polygon(quad, t < 0.3f ? colour : colour.Mix(Shade(colour), (t - 0.3f) / 0.7f));
+            quad[0] = inner[i];
+            quad[1] = inner[i + 1];
+            quad[2] = top[i + 1];
+            quad[3] = top[i];
+            Canvas.Polygon(quad, rim);
+        }
+        for (int i = 0; i < samples - 1; i++)
+        {
+            Canvas.Line(inner[i], inner[i + 1], Fine, Ink);
+            Canvas.Line(top[i], top[i + 1], Fine, Ink);
+            Canvas.Line(bottom[i], bottom[i + 1], Line, Ink);
+        }
+        Canvas.Line(top[0], bottom[0], Line, Ink);
+        Canvas.Line(top[samples - 1], bottom[samples - 1], Line, Ink);
+    }
+
+    /// <summary>
+    /// The near side of a convex floor outline raised to h, from its leftmost point on the screen to its rightmost,
+    /// sampled evenly into <paramref name="chain"/>.
+    /// </summary>
+    private static void NearChain(ReadOnlySpan<Vector2> ring, float h, Span<Vector2> chain)
+    {
+        int n = ring.Length;
+        int first = 0;
+        int last = 0;
+        for (int i = 1; i < n; i++)
+        {
+            if (P(ring[i], h).X < P(ring[first], h).X)
+            {
+                first = i;
+            }
+            if (P(ring[i], h).X > P(ring[last], h).X)
+            {
+                last = i;
+            }
+        }
+        // Of the two ways round from the leftmost point, the near one runs lower on the screen.
+        int step = P(ring[(first + 1) % n], h).Y < P(ring[(first + n - 1) % n], h).Y ? 1 : -1;
+        int count = ((last - first) * step + n) % n;
+        float length = 0f;
+        for (int k = 0; k < count; k++)
+        {
+            length += Vector2.Distance(P(ring[(first + (k * step) + n) % n], h), P(ring[(first + ((k + 1) * step) + n) % n], h));
+        }
+        int at = 0;
+        float walked = 0f;
+        Vector2 from = P(ring[first], h);
+        Vector2 to = P(ring[(first + step + n) % n], h);
+        float piece = Vector2.Distance(from, to);
+        for (int s = 0; s < chain.Length; s++)
+        {
+            float want = length * s / (chain.Length - 1);
+            while (walked + piece < want && at < count - 1)
+            {
+                walked += piece;
+                at++;
+                from = to;
+                to = P(ring[(first + ((at + 1) * step) + n) % n], h);
+                piece = Vector2.Distance(from, to);
+            }
+            chain[s] = Vector2.Lerp(from, to, piece <= 0f ? 0f : Math.Clamp((want - walked) / piece, 0f, 1f));
+        }
+    }
+
     /// <summary>A cylinder standing on the floor point <paramref name="centre"/>.</summary>
     public void Cylinder(Vector2 centre, float radius, float h0, float h1, Color colour) =>
         Prism(centre, new Vector2(radius * 2f), radius, h0, h1, colour);

@@ -15,9 +15,16 @@ public static partial class RoomArt
     private const float BathWashBack = -0.275f;
     private const float BathShowerHalf = 0.425f;
 
-    private static void BathClawfootTub(IsoPen pen)
+    /// <summary>A tub's second look is its near side alone, drawn over whoever is in the bath.</summary>
+    private static void BathClawfootTub(IsoPen pen, bool front)
     {
         Vector2 size = new(1.4f, 0.7f);
+        if (front)
+        {
+            pen.PrismFront(Vector2.Zero, size, 0.32f, new Vector2(1.2f, 0.5f), 0.23f, 0.17f, 0.62f, Theme.BathPorcelain, Color.White);
+            BathTowelOverEdge(pen);
+            return;
+        }
         pen.Shadow(Vector2.Zero, new Vector2(1.3f, 0.62f));
         for (int i = 0; i < 4; i++)
         {
@@ -34,7 +41,12 @@ public static partial class RoomArt
         rim.Line(new Vector2(0.1f, -0.08f), new Vector2(0.3f, -0.08f), 0.02f, Color.White.WithAlpha(200));
         BathDuck(pen.Canvas, P(-0.2f, -0.05f, 0.62f), 1f);
         BathGoldTap(pen, new Vector2(0.6f, -0.12f), 0.62f);
-        // A striped towel thrown over the front edge.
+        BathTowelOverEdge(pen);
+    }
+
+    /// <summary>A striped towel thrown over the clawfoot tub's near edge.</summary>
+    private static void BathTowelOverEdge(IsoPen pen)
+    {
         ObjectCanvas front = pen.AlongA(0.35f);
         front.RoundedBox(new Vector2(-0.14f, 0.46f), new Vector2(0.34f, 0.34f), 0.04f, Theme.BathTowelPink, Fine, Ink);
         front.Line(new Vector2(-0.29f, 0.36f), new Vector2(0.01f, 0.36f), 0.04f, Theme.BathTowelStripe);
@@ -42,10 +54,22 @@ public static partial class RoomArt
         pen.Floor(0.625f).RoundedBox(new Vector2(-0.14f, 0.28f), new Vector2(0.34f, 0.14f), 0.04f, Lit(Theme.BathTowelPink), Fine, Ink);
     }
 
-    private static void BathBuiltInTub(IsoPen pen)
+    private static void BathBuiltInTub(IsoPen pen, bool front)
     {
+        if (front)
+        {
+            pen.PrismFront(Vector2.Zero, new Vector2(1.4f, 0.7f), 0f, new Vector2(1.16f, 0.5f), 0.2f, 0f, 0.55f, Theme.BathPorcelain, PropPalette.Marble);
+            BathBuiltInTiles(pen);
+            return;
+        }
         pen.Shadow(Vector2.Zero, new Vector2(1.4f, 0.7f), 0.05f);
         pen.Box(-0.7f, -0.35f, 0.7f, 0.35f, 0f, 0.55f, PropPalette.Marble, Theme.BathPorcelain, Theme.BathFoamShade);
+        BathBuiltInTiles(pen);
+        BathBuiltInTop(pen);
+    }
+
+    private static void BathBuiltInTiles(IsoPen pen)
+    {
         ObjectCanvas left = pen.AlongA(0.35f);
         ObjectCanvas right = pen.AlongB(0.7f);
         for (int i = 1; i < 7; i++)
@@ -59,6 +83,10 @@ public static partial class RoomArt
             right.Line(new Vector2(-0.35f, i * 0.18f), new Vector2(0.35f, i * 0.18f), 0.012f, Theme.BathChromeDark.WithAlpha(120));
         }
         right.Line(new Vector2(0f, 0.02f), new Vector2(0f, 0.53f), 0.012f, Theme.BathChromeDark.WithAlpha(120));
+    }
+
+    private static void BathBuiltInTop(IsoPen pen)
+    {
         ObjectCanvas top = pen.Floor(0.55f);
         top.RoundedBox(new Vector2(0.02f, 0f), new Vector2(1.16f, 0.5f), 0.2f, Theme.BathFoamShade, Fine, Ink);
         top.RoundedBox(new Vector2(0.05f, 0.03f), new Vector2(1.08f, 0.44f), 0.18f, Theme.BathWater);
@@ -81,9 +109,20 @@ public static partial class RoomArt
     }
 
 
-    private static void BathBubbleTub(IsoPen pen, double time)
+    private static void BathBubbleTub(IsoPen pen, bool front, double time)
     {
         Vector2 size = new(1.4f, 0.72f);
+        if (front)
+        {
+            pen.PrismFront(Vector2.Zero, size, 0.36f, new Vector2(1.2f, 0.52f), 0.26f, 0.1f, 0.58f, Theme.BathTubPink, Lit(Theme.BathTubPink));
+            // Foam spilling over the near rim.
+            for (int i = 0; i < 6; i++)
+            {
+                Vector2 at = P(-0.45f + (i * 0.17f), 0.24f, 0.6f) + new Vector2(0f, (i % 2) * 0.03f);
+                pen.Canvas.Circle(at, 0.075f + ((i % 3) * 0.012f), Theme.BathFoam, Fine * 0.7f, Theme.BathFoamShade);
+            }
+            return;
+        }
         pen.Shadow(Vector2.Zero, new Vector2(1.36f, 0.7f));
         pen.Prism(Vector2.Zero, new Vector2(1.28f, 0.6f), 0.28f, 0f, 0.1f, Shade(Theme.BathTubPink), false);
         pen.Prism(Vector2.Zero, size, 0.36f, 0.1f, 0.58f, Theme.BathTubPink, false);

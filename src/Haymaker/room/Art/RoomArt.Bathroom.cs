@@ -23,9 +23,9 @@ public static partial class RoomArt
             case 207: BathStripedMat(pen); break;
             case 208: BathDuckMat(pen); break;
             case 209: BathPebbleMat(pen); break;
-            case 210: BathClawfootTub(pen); break;
-            case 211: BathBuiltInTub(pen); break;
-            case 212: BathBubbleTub(pen, time); break;
+            case 210: BathClawfootTub(pen, alternate); break;
+            case 211: BathBuiltInTub(pen, alternate); break;
+            case 212: BathBubbleTub(pen, alternate, time); break;
             case 213: BathPedestalSink(pen); break;
             case 214: BathVanity(pen); break;
             case 215: BathMarbleBasin(pen); break;
