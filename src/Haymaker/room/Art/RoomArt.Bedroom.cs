@@ -217,25 +217,24 @@ public static partial class RoomArt
         {
             float outer = side * half;
             float inner = side * (half - reach);
-            int n = 0;
-            panel[n++] = new Vector2(outer, top);
-            panel[n++] = new Vector2(inner, top);
-            // Open curtains are tied back: they narrow at the tie, then flare to the hem.
-            if (!drawn)
+            float tie = BedWindowLow + 0.25f;
+            float tieIn = outer - (side * 0.09f);
+            if (drawn)
             {
-                panel[n++] = new Vector2(outer - (side * 0.09f), BedWindowLow + 0.25f);
+                BedCurtainPanel(wall, panel, edge, new Vector2(outer, top), new Vector2(inner, top), new Vector2(inner, bottom), new Vector2(outer + (side * 0.03f), bottom), cloth);
             }
-            panel[n++] = new Vector2(drawn ? inner : inner + (side * 0.04f), bottom);
-            panel[n++] = new Vector2(outer + (side * 0.03f), bottom);
-            panel[..n].CopyTo(edge);
-            wall.Polygon(panel[..n], cloth);
+            else
+            {
+                // Tied back: the cloth narrows to the tie, then flares to the hem.
+                BedCurtainPanel(wall, panel, edge, new Vector2(outer, top), new Vector2(inner, top), new Vector2(tieIn, tie), new Vector2(outer, tie), cloth);
+                BedCurtainPanel(wall, panel, edge, new Vector2(outer, tie), new Vector2(tieIn, tie), new Vector2(inner + (side * 0.04f), bottom), new Vector2(outer + (side * 0.03f), bottom), cloth);
+            }
             int folds = drawn ? 3 : 1;
             for (int i = 1; i <= folds; i++)
             {
-                float u = outer - (side * i * reach / (folds + 1));
-                wall.Line(new Vector2(u, top - 0.04f), new Vector2(drawn ? u : outer - (side * 0.1f), bottom + 0.05f), 0.04f, fold);
+                float u = drawn ? outer - (side * i * reach / (folds + 1)) : outer - (side * 0.045f);
+                wall.Line(new Vector2(u, top - 0.04f), new Vector2(u, bottom + 0.05f), 0.04f, fold);
             }
-            wall.PolygonOutline(edge[..n], Fine, Ink);
             if (!drawn)
             {
                 wall.Line(new Vector2(outer - (side * 0.12f), BedWindowLow + 0.25f), new Vector2(outer - (side * 0.01f), BedWindowLow + 0.25f), 0.04f, Theme.BedCushion, Fine * 0.7f, Ink);
@@ -244,6 +243,18 @@ public static partial class RoomArt
         wall.Line(new Vector2(-half - 0.08f, top + 0.02f), new Vector2(half + 0.08f, top + 0.02f), 0.04f, Theme.BedWood, Fine, Ink);
         wall.Circle(new Vector2(-half - 0.1f, top + 0.02f), 0.04f, Theme.BedWood, Fine, Ink);
         wall.Circle(new Vector2(half + 0.1f, top + 0.02f), 0.04f, Theme.BedWood, Fine, Ink);
+    }
+
+    /// <summary>One convex panel of cloth, filled and outlined; <paramref name="rim"/> keeps its points for the outline.</summary>
+    private static void BedCurtainPanel(ObjectCanvas wall, Span<Vector2> panel, Span<Vector2> rim, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color cloth)
+    {
+        panel[0] = a;
+        panel[1] = b;
+        panel[2] = c;
+        panel[3] = d;
+        panel[..4].CopyTo(rim);
+        wall.Polygon(panel[..4], cloth);
+        wall.PolygonOutline(rim[..4], Fine, Ink);
     }
 
     private static void BedCurtainedWindow(IsoPen pen, bool drawn)
