@@ -218,7 +218,7 @@ internal readonly struct IsoPen(ObjectCanvas canvas)
 
     /// <summary>A flat disc on the floor plane at h, outlined.</summary>
     public void Disc(Vector2 centre, float radius, float h, Color colour, float outline = Fine) =>
-        Floor(h).Circle(centre, radius, colour, outline, Ink);
+        Floor(h).Ellipse(centre, new Vector2(radius), colour, outline, Ink);
 
     /// <summary>A vertical post (a leg, a pipe, a stem) between two heights over one floor point.</summary>
     public void Post(Vector2 at, float h0, float h1, float width, Color colour) =>

@@ -199,7 +199,7 @@ public static partial class RoomArt
         pen.Prism(Vector2.Zero, new Vector2(0.5f, 0.62f), 0.22f, 0.62f, 0.8f, Theme.BathPorcelain, Color.White);
         ObjectCanvas top = pen.Floor(0.8f);
         top.RoundedBox(new Vector2(0.03f, 0f), new Vector2(0.34f, 0.46f), 0.15f, Theme.BathFoamShade, Fine, Ink);
-        top.Circle(new Vector2(0.05f, 0f), 0.025f, Theme.BathChromeDark);
+        top.Ellipse(new Vector2(0.05f, 0f), new Vector2(0.025f), Theme.BathChromeDark);
         BathChromeTap(pen, new Vector2(-0.19f, 0f), 0.8f, 0.14f);
         pen.Cylinder(new Vector2(-0.17f, 0.22f), 0.04f, 0.8f, 0.9f, Theme.BathTowelBlue);
         pen.Canvas.Line(P(-0.17f, 0.21f, 0.88f), P(-0.19f, 0.2f, 1.0f), 0.02f, Theme.BathDuck, Fine * 0.6f, Ink);
@@ -244,7 +244,7 @@ public static partial class RoomArt
     private static void BathMarbleBasin(IsoPen pen)
     {
         ObjectCanvas wall = pen.AlongB(BathWashBack);
-        wall.Circle(new Vector2(0f, 1.45f), 0.34f, Theme.Coin, Line, Ink);
+        wall.Ellipse(new Vector2(0f, 1.45f), new Vector2(0.34f), Theme.Coin, Line, Ink);
         Span<Vector2> glass = stackalloc Vector2[40];
         int n = ShapePoints.Ellipse(glass, new Vector2(0f, 1.45f), new Vector2(0.28f), 36);
         wall.PolygonGradient(glass[..n], new Vector2(0f, 1.73f), Theme.BathSkyLow, new Vector2(0f, 1.17f), Theme.BathWater, Fine, Ink);
@@ -263,7 +263,7 @@ public static partial class RoomArt
         slab.Line(new Vector2(0.05f, 0.77f), new Vector2(0.3f, 0.73f), 0.01f, Theme.BathChromeDark.WithAlpha(140));
         pen.Floor(0.8f).Line(new Vector2(-0.2f, -0.3f), new Vector2(0.1f, 0.1f), 0.012f, Theme.BathChromeDark.WithAlpha(110));
         pen.Cylinder(new Vector2(0.02f, 0f), 0.17f, 0.8f, 0.93f, Color.White);
-        pen.Floor(0.93f).Circle(new Vector2(0.03f, 0f), 0.13f, Theme.BathFoamShade, Fine, Ink);
+        pen.Floor(0.93f).Ellipse(new Vector2(0.03f, 0f), new Vector2(0.13f), Theme.BathFoamShade, Fine, Ink);
         BathChromeTap(pen, new Vector2(-0.21f, 0f), 0.8f, 0.26f);
         pen.Cylinder(new Vector2(0f, 0.3f), 0.05f, 0.8f, 0.88f, Theme.BathDuckBeak);
         Vector2 leaf = P(0f, 0.3f, 0.88f);
@@ -296,7 +296,7 @@ public static partial class RoomArt
         pen.Shadow(Vector2.Zero, new Vector2(2f * s), 0.05f);
         pen.Box(-s, -s, s, s, 0f, 0.09f, colour);
         pen.Floor(0.09f).RoundedBox(Vector2.Zero, new Vector2((2f * s) - 0.1f), 0.04f, Shade(Lit(colour)), Fine, Ink);
-        pen.Floor(0.09f).Circle(new Vector2(0.05f, 0.05f), 0.045f, Theme.BathChromeDark, Fine, Ink);
+        pen.Floor(0.09f).Ellipse(new Vector2(0.05f, 0.05f), new Vector2(0.045f), Theme.BathChromeDark, Fine, Ink);
     }
 
     /// <summary>A shower head on an arm from the back-right wall, over the tray's middle; returns the head's middle.</summary>
@@ -437,11 +437,9 @@ public static partial class RoomArt
         pen.Shadow(Vector2.Zero, new Vector2(0.82f), 0.05f);
         pen.Cylinder(Vector2.Zero, 0.41f, 0f, 0.08f, Theme.BathPorcelain);
         ObjectCanvas tray = pen.Floor(0.08f);
-        tray.Circle(Vector2.Zero, 0.33f, Theme.BathFoamShade, Fine, Ink);
-        for (int i = 0; i < 3; i++)
-        {
-            tray.Line(new Vector2(-0.08f, -0.05f + (i * 0.05f)), new Vector2(0.08f, -0.05f + (i * 0.05f)), 0.015f, Theme.BathChromeDark);
-        }
+        tray.Ellipse(Vector2.Zero, new Vector2(0.34f), Shade(Lit(Theme.BathPorcelain)), Fine, Ink);
+        tray.Ellipse(new Vector2(0.04f, 0.04f), new Vector2(0.05f), Theme.BathChromeDark, Fine, Ink);
+        tray.Ellipse(new Vector2(0.04f, 0.04f), new Vector2(0.02f), Ink);
         // The riser stands against the back-left wall, so its arm reaches out over the tray.
         Vector2 riser = new(-s + 0.05f, 0.05f);
         pen.Post(riser, 0.08f, h, 0.05f, Theme.BathChrome);
@@ -473,7 +471,7 @@ public static partial class RoomArt
             }
         }
         pen.Prism(Vector2.Zero, new Vector2(0.56f), 0.28f, h - 0.06f, h, Theme.BathChrome);
-        pen.Floor(h).Circle(Vector2.Zero, 0.1f, Theme.BathChromeDark.WithAlpha(120));
+        pen.Floor(h).Ellipse(Vector2.Zero, new Vector2(0.1f), Theme.BathChromeDark.WithAlpha(120));
         if (!running)
         {
             pen.Canvas.Circle(P(0.1f, 0.1f, h - 0.12f), 0.025f, Theme.BathWater, Fine * 0.6f, Ink);
@@ -507,9 +505,9 @@ public static partial class RoomArt
         ObjectCanvas top = pen.Floor(0.03f);
         top.RoundedBox(Vector2.Zero, size - new Vector2(0.1f), 0.23f, Lit(Theme.BathMatTeal).WithAlpha(0), 0.018f, Color.White.WithAlpha(200));
         top.Ellipse(new Vector2(0.08f, 0.02f), new Vector2(0.24f, 0.16f), Theme.BathDuck, Fine, Ink);
-        top.Circle(new Vector2(-0.16f, -0.1f), 0.11f, Theme.BathDuck, Fine, Ink);
+        top.Ellipse(new Vector2(-0.16f, -0.1f), new Vector2(0.11f), Theme.BathDuck, Fine, Ink);
         top.Ellipse(new Vector2(-0.27f, -0.17f), new Vector2(0.07f, 0.035f), Theme.BathDuckBeak, Fine, Ink);
-        top.Circle(new Vector2(-0.19f, -0.14f), 0.022f, Ink);
+        top.Ellipse(new Vector2(-0.19f, -0.14f), new Vector2(0.022f), Ink);
         top.Ellipse(new Vector2(0.12f, 0.06f), new Vector2(0.12f, 0.07f), Lit(Theme.BathDuck));
         for (int i = 0; i < 4; i++)
         {

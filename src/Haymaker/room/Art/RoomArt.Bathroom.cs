@@ -157,7 +157,7 @@ public static partial class RoomArt
                 wall.Circle(new Vector2(-FloorHalf + ((i + 0.5f) * cell), top), cell * 0.5f, Theme.BathMosaicDeep);
                 wall.Circle(new Vector2(-FloorHalf + ((i + 0.62f) * cell), top + 0.03f), cell * 0.22f, Theme.BathMosaicPale);
             }
-            Vector2 fish = new(side == 0 ? 0.45f : -0.2f, 0.95f);
+            Vector2 fish = new(side == 0 ? 1.0f : -0.2f, side == 0 ? 1.45f : 0.95f);
             wall.Ellipse(fish, new Vector2(0.16f, 0.09f), Theme.BathDuckBeak, Fine, Ink);
             wall.Star(fish + new Vector2(0.2f, 0f), 0.08f, 0.03f, 3, Theme.BathDuckBeak, Fine, Ink);
             wall.Circle(fish - new Vector2(0.08f, -0.02f), 0.02f, Ink);
@@ -241,13 +241,13 @@ public static partial class RoomArt
         if (shut)
         {
             // A round cover swung shut over the glass.
-            wall.Circle(c, r, Theme.BathWaterDeep, Fine, Ink);
-            wall.Circle(c, r * 0.65f, Shade(Theme.BathWaterDeep), Fine, Ink);
+            wall.Ellipse(c, new Vector2(r), Theme.BathWaterDeep, Fine, Ink);
+            wall.Ellipse(c, new Vector2(r * 0.65f), Shade(Theme.BathWaterDeep), Fine, Ink);
             wall.Star(c, 0.12f, 0.05f, 5, Theme.BathDuck, Fine, Ink);
             wall.Circle(c + new Vector2(r * 0.8f, 0f), 0.04f, Theme.CoinEdge, Fine, Ink);
             return;
         }
-        wall.Circle(c, r + 0.09f, Theme.Coin, Line, Ink);
+        wall.Ellipse(c, new Vector2(r + 0.09f), Theme.Coin, Line, Ink);
         Span<Vector2> glass = stackalloc Vector2[48];
         int n = ShapePoints.Ellipse(glass, c, new Vector2(r), 40);
         wall.PolygonGradient(glass[..n], c + new Vector2(0f, r), Theme.BathSky, c - new Vector2(0f, r), Theme.BathSkyLow, Fine, Ink);
@@ -255,7 +255,7 @@ public static partial class RoomArt
             wall.Ellipse(c + new Vector2(-0.1f, 0.12f), new Vector2(0.14f, 0.06f), Color.White);
             wall.Ellipse(c + new Vector2(0.02f, 0.15f), new Vector2(0.1f, 0.07f), Color.White);
             // The sea outside, with a gull.
-            wall.Ellipse(c + new Vector2(0f, -0.26f), new Vector2(0.3f, 0.12f), Theme.BathWaterDeep);
+            wall.Ellipse(c + new Vector2(0f, -0.25f), new Vector2(0.24f, 0.09f), Theme.BathWaterDeep);
             wall.Line(c + new Vector2(0.1f, 0.0f), c + new Vector2(0.16f, 0.04f), 0.018f, Ink);
             wall.Line(c + new Vector2(0.16f, 0.04f), c + new Vector2(0.22f, 0.0f), 0.018f, Ink);
             wall.Line(c + new Vector2(-0.25f, -0.05f), c + new Vector2(-0.05f, 0.22f), 0.04f, Color.White.WithAlpha(170));
@@ -269,8 +269,13 @@ public static partial class RoomArt
         wall.Line(c + new Vector2(-r - 0.09f, 0f), c + new Vector2(-r - 0.14f, 0f), 0.06f, Theme.CoinEdge, Fine, Ink);
     }
 
-    private static void PropLikeCircle(ObjectCanvas canvas, Vector2 c, float r) =>
-        canvas.List.CircleOutline(canvas.ToScreen(c), canvas.ToPixels(r), canvas.ToPixels(Fine), Ink);
+    /// <summary>A round outline in the canvas's own plane, so on a wall it leans with the wall.</summary>
+    private static void PropLikeCircle(ObjectCanvas canvas, Vector2 c, float r)
+    {
+        Span<Vector2> rim = stackalloc Vector2[48];
+        int n = ShapePoints.Ellipse(rim, c, new Vector2(r), 40);
+        canvas.PolygonOutline(rim[..n], Fine, Ink);
+    }
 
     private static void BathStainedGlass(IsoPen pen, bool curtain)
     {
@@ -312,7 +317,7 @@ public static partial class RoomArt
                 wall.RoundedBox(at, new Vector2((w / 3f) - 0.03f, ((spring - low) / 3f) - 0.03f), 0.01f, panes[Hash(i, j) % panes.Length]);
             }
         }
-        wall.Circle(new Vector2(0f, spring), 0.16f, Theme.BathPaneYellow);
+        wall.Ellipse(new Vector2(0f, spring), new Vector2(0.16f), Theme.BathPaneYellow);
         wall.Star(new Vector2(0f, spring), 0.26f, 0.17f, 8, Theme.BathPaneYellow.WithAlpha(160));
         for (int i = 1; i < 3; i++)
         {

@@ -70,7 +70,7 @@ public static partial class RoomArt
         for (int i = 0; i < 12; i++)
         {
             Vector2 at = new(-0.1f + ((i % 4) * 0.26f), -0.48f + ((i / 4) * 0.45f) + ((i % 2) * 0.1f));
-            top.Circle(at, 0.04f, Theme.BedDuvetDot);
+            top.Ellipse(at, new Vector2(0.04f), Theme.BedDuvetDot);
         }
         ObjectCanvas side = pen.AlongA(0.67f);
         for (int i = 0; i < 4; i++)
@@ -105,7 +105,8 @@ public static partial class RoomArt
         pen.Post(footRight, 0f, top, 0.07f, Theme.BedWoodLight);
         // The canopy: a fabric roof with a scalloped valance on its two near sides.
         ObjectCanvas roof = pen.Floor(top);
-        roof.RoundedBox(new Vector2(0f, 0f), new Vector2(1.75f, width + 0.06f), 0.03f, Theme.BedCanopy, Line, Ink);
+        // Sheer cloth: what stands behind the bed still shows through.
+        roof.RoundedBox(new Vector2(0f, 0f), new Vector2(1.75f, width + 0.06f), 0.03f, Theme.BedCanopy.WithAlpha(150), Line, Ink);
         ObjectCanvas near = pen.AlongA(w + 0.03f);
         ObjectCanvas end = pen.AlongB(0.875f);
         for (int i = 0; i < 7; i++)
@@ -342,7 +343,7 @@ public static partial class RoomArt
     {
         pen.Shadow(Vector2.Zero, new Vector2(0.4f), 0.05f);
         pen.Box(-0.2f, -0.2f, 0.2f, 0.2f, 0f, 0.4f, Theme.BedDuvetPurple);
-        pen.Floor(0.4f).Circle(Vector2.Zero, 0.12f, Shade(Theme.BedDuvetPurple).WithAlpha(120));
+        pen.Floor(0.4f).Ellipse(Vector2.Zero, new Vector2(0.12f), Shade(Theme.BedDuvetPurple).WithAlpha(120));
         Vector2 baseAt = P(0f, 0f, 0.4f);
         const float glassLow = 0.14f;
         const float glassHigh = 0.62f;

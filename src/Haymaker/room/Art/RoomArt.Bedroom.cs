@@ -104,8 +104,8 @@ public static partial class RoomArt
         }
         // A painted moon on the left wall.
         ObjectCanvas left = pen.LeftWall;
-        left.Circle(new Vector2(0.55f, 2.05f), 0.22f, Theme.BedMoon);
-        left.Circle(new Vector2(0.45f, 2.12f), 0.19f, Theme.BedNightLeft);
+        left.Ellipse(new Vector2(0.55f, 2.05f), new Vector2(0.22f), Theme.BedMoon);
+        left.Ellipse(new Vector2(0.45f, 2.12f), new Vector2(0.19f), Theme.BedNightLeft);
         pen.WallTrim(Theme.BedSkirting, Theme.BedWallPaintLeft);
     }
 
@@ -299,7 +299,7 @@ public static partial class RoomArt
         if (drawn)
         {
             // A round blind, navy and starred, pulled across.
-            wall.Circle(c, r, Theme.BedRugNavy, Fine, Ink);
+            wall.Ellipse(c, new Vector2(r), Theme.BedRugNavy, Fine, Ink);
             wall.Star(c, 0.12f, 0.05f, 5, Theme.BedRugStar, Fine, Ink);
             for (int i = 0; i < 6; i++)
             {
@@ -308,12 +308,12 @@ public static partial class RoomArt
             }
             return;
         }
-        wall.Circle(c, r + 0.08f, Theme.BedWoodLight, Line, Ink);
+        wall.Ellipse(c, new Vector2(r + 0.08f), Theme.BedWoodLight, Line, Ink);
         Span<Vector2> glass = stackalloc Vector2[48];
         int n = ShapePoints.Ellipse(glass, c, new Vector2(r), 40);
         wall.PolygonGradient(glass[..n], c + new Vector2(0f, r), Theme.BedNightSky, c - new Vector2(0f, r), Theme.BedNightSkyLow, Fine, Ink);
-        wall.Circle(c + new Vector2(0.1f, 0.1f), 0.14f, Theme.BedMoon);
-        wall.Circle(c + new Vector2(0.03f, 0.15f), 0.12f, Theme.BedNightSky.Mix(Theme.BedNightSkyLow, 0.3f));
+        wall.Ellipse(c + new Vector2(0.1f, 0.1f), new Vector2(0.14f), Theme.BedMoon);
+        wall.Ellipse(c + new Vector2(0.03f, 0.15f), new Vector2(0.12f), Theme.BedNightSky.Mix(Theme.BedNightSkyLow, 0.3f));
         for (int i = 0; i < 5; i++)
         {
             int h = Hash(i, 77);
@@ -371,8 +371,8 @@ public static partial class RoomArt
             float r = 0.06f + ((h % 3) * 0.02f);
             top.Star(at, r, r * 0.45f, 5, Theme.BedRugStar);
         }
-        top.Circle(new Vector2(0.42f, -0.24f), 0.08f, Theme.BedMoon);
-        top.Circle(new Vector2(0.38f, -0.22f), 0.07f, Theme.BedRugNavy);
+        top.Ellipse(new Vector2(0.42f, -0.24f), new Vector2(0.08f), Theme.BedMoon);
+        top.Ellipse(new Vector2(0.38f, -0.22f), new Vector2(0.07f), Theme.BedRugNavy);
         for (int i = 0; i < 9; i++)
         {
             float b = -0.36f + (i * 0.09f);
