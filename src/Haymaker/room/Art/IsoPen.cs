@@ -30,9 +30,11 @@ internal readonly struct IsoPen(ObjectCanvas canvas)
 
     public static Vector2 P(Vector2 ab, float h) => P(ab.X, ab.Y, h);
 
-    public static Color Lit(Color c) => c.Mix(Color.White, 0.28f);
+    /// <summary>A top: 15 % lighter, as every room is lit.</summary>
+    public static Color Lit(Color c) => c.Mix(Color.White, 0.15f);
 
-    public static Color Shade(Color c) => c.Mix(Theme.Outline, 0.2f);
+    /// <summary>A right-hand face: 15 % darker.</summary>
+    public static Color Shade(Color c) => c.Mix(Color.Black, 0.15f);
 
     /// <summary>The floor plane raised to <paramref name="h"/>: shapes given in (a, b).</summary>
     public ObjectCanvas Floor(float h = 0f) => Canvas.Then(new Matrix3x2(1f, -0.5f, -1f, -0.5f, 0f, h));
