@@ -85,7 +85,7 @@ public sealed class RoomItemTests
         Assert.Equal("sit", room.Playing);
         Assert.Same(sofa, room.Room.currentItem);
         Assert.Equal(seat, room.Player.Transform.Position);
-        Assert.False(room.Room.coMoving is { IsRunning: true });
+        Assert.False(room.Room.IsWalking);
     }
 
     [Fact]
@@ -149,8 +149,9 @@ public sealed class RoomItemTests
 
         Assert.Equal("cuddle", room.Playing);
         float side = cat.Transform.LossyScale.X < 0f ? -1f : 1f;
-        Assert.Equal(cat.Transform.Position.X + side, room.Player.Transform.Position.X, 2);
-        Assert.Equal(cat.Transform.Position.Y, room.Player.Transform.Position.Y, 2);
+        Vector2 beside = Room.ClampToFloor(cat.Transform.Position + new Vector2(side, 0f));
+        Assert.Equal(beside.X, room.Player.Transform.Position.X, 2);
+        Assert.Equal(beside.Y, room.Player.Transform.Position.Y, 2);
     }
 
     [Fact]
@@ -166,5 +167,23 @@ public sealed class RoomItemTests
         room.Tap(table);
         Assert.False(snack.ActiveSelf);
         Assert.Null(room.Room.currentItem);
+    }
+
+    [Fact]
+    public void ATapWherePiecesOverlapUsesTheOneDrawnInFront()
+    {
+        using var room = new RoomFixture();
+        RoomItem cat = room.Item(122);
+        RoomItem table = room.Item(Table);
+        cat.StopPet();
+        // The cat stands just in front of the table, over the lower part of its tap shape.
+        cat.Transform.Position = table.Transform.Position + new Vector2(0.1f, -0.1f);
+        Vector2 tap = cat.Transform.Position + new Vector2(0f, 0.2f);
+        room.Scope.Host.Step();
+
+        room.Tap(tap);
+
+        Assert.Same(cat, room.Room.currentItem);
+        Assert.False(table.objsShowHideTap[0].ActiveSelf);
     }
 }
