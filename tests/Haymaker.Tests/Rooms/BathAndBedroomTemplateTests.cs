@@ -127,7 +127,7 @@ public sealed class BathAndBedroomTemplateTests : IDisposable
         _scope.Host.Step();
 
         tub.OnChoose();
-        Assert.True(_scope.Host.RunUntil(() => room.coMoving is not { IsRunning: true }, 900));
+        Assert.True(_scope.Host.RunUntil(() => !room.IsWalking, 900));
         _scope.Host.Step();
 
         RoomPieceRenderer body = tub.SceneObject.GetComponent<RoomPieceRenderer>()!;
