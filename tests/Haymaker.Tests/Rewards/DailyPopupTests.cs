@@ -12,31 +12,30 @@ public sealed class DailyPopupTests
     private static readonly DateTime March5 = new(2026, 3, 5, 10, 30, 0);
 
     /// <summary>A quest page of the quest popup's as its screen holds one: a rectangle with the quest controller on it.</summary>
-    private static SceneObject AddQuestPage(DailyStage stage, out SceneObject sibling)
+    /// <summary>The quest popup's page, the one the tabs borrow.</summary>
+    private static SceneObject QuestPage(DailyStage stage) => stage.Ui.UI.DailyQuestPopup!.DailyQuestController.SceneObject;
+
+    /// <summary>Claims today's log-in quest, so nothing waits on the quest tab.</summary>
+    private static void ClaimTheLogIn(DailyStage stage)
     {
-        DailyQuestPopup quests = stage.Ui.UI.DailyQuestPopup!;
-        var page = new SceneObject("QuestPage");
-        RectTransform rect = page.AddComponent<RectTransform>();
-        rect.AnchorMin = new Vector2(0.5f, 0f);
-        rect.AnchorMax = new Vector2(0.5f, 0f);
-        rect.AnchoredPosition = new Vector2(0f, 700f);
-        rect.SizeDelta = new Vector2(960f, 1150f);
-        page.Transform.SetParent(quests.Transform, false);
-        sibling = new SceneObject("AfterPage");
-        sibling.Transform.SetParent(quests.Transform, false);
-        quests.DailyQuestController = page.AddComponent<DailyQuestController>();
-        return page;
+        DailyQuestController quests = stage.Ui.UI.DailyQuestPopup!.DailyQuestController;
+        quests.CheckReward();
+        quests.quests.Single(q => q.Type == DailyQuestType.LoginToTheGame).OnClaimButtonClick();
     }
 
     [Fact]
     public void OpeningBorrowsTheCalendarAndQuestPagesIntoItsTabsAndClosingGivesThemBackAsTheyWere()
     {
         using var stage = new DailyStage(March5);
-        SceneObject quest = AddQuestPage(stage, out SceneObject after);
+        SceneObject quest = QuestPage(stage);
+        Transform questHome = quest.Transform.Parent!;
+        int questIndex = quest.Transform.GetSiblingIndex();
+        UiRect questRect = quest.GetComponent<RectTransform>()!.Rect;
         SceneObject calendar = stage.Controller.SceneObject;
         Transform calendarHome = calendar.Transform.Parent!;
         int calendarIndex = calendar.Transform.GetSiblingIndex();
         UiRect calendarRect = calendar.GetComponent<RectTransform>()!.Rect;
+        ClaimTheLogIn(stage);
 
         stage.Tabs.OnOpen();
 
@@ -54,17 +53,16 @@ public sealed class DailyPopupTests
         Assert.Same(calendarHome, calendar.Transform.Parent);
         Assert.Equal(calendarIndex, calendar.Transform.GetSiblingIndex());
         Assert.Equal(calendarRect, calendar.GetComponent<RectTransform>()!.Rect);
-        Assert.Same(stage.Ui.UI.DailyQuestPopup!.Transform, quest.Transform.Parent);
-        Assert.Equal(0, quest.Transform.GetSiblingIndex());
-        Assert.Equal(1, after.Transform.GetSiblingIndex());
-        Assert.Equal(new Vector2(0f, 700f), quest.GetComponent<RectTransform>()!.AnchoredPosition);
+        Assert.Same(questHome, quest.Transform.Parent);
+        Assert.Equal(questIndex, quest.Transform.GetSiblingIndex());
+        Assert.Equal(questRect, quest.GetComponent<RectTransform>()!.Rect);
     }
 
     [Fact]
     public void TheTabsShowOnePageAtATimeAndTheShownOneStaysOnWhenPressedAgain()
     {
         using var stage = new DailyStage(March5);
-        SceneObject quest = AddQuestPage(stage, out _);
+        SceneObject quest = QuestPage(stage);
         SceneObject calendar = stage.Controller.SceneObject;
         stage.Tabs.OnOpen();
         stage.Ui.Host.RunFrames(40);
@@ -90,7 +88,6 @@ public sealed class DailyPopupTests
     public void ClosingOnTheRewardTabTakesTheWaitingGiftAndOnTheQuestTabLeavesIt(int tab, bool claimed)
     {
         using var stage = new DailyStage(March5);
-        AddQuestPage(stage, out _);
         int coins = stage.Balances().Coins;
         stage.Tabs.OnOpen();
         stage.Tabs.Select(tab);
@@ -116,6 +113,12 @@ public sealed class DailyPopupTests
         stage.Ui.Tap("ListLevel/Container/Header/BtnDaily");
         Assert.True(stage.Tabs.IsOpen);
         stage.Ui.Host.RunFrames(40);
+        // Today's log-in quest waits, so the tabs open on the quests; the gift still waits once it is claimed.
+        Assert.Equal(DailyPopup.QuestTab, stage.Tabs.SelectedTab);
+        ClaimTheLogIn(stage);
+        stage.Ui.Host.RunFrames(2);
+        Assert.True(mark.ActiveSelf);
+        stage.Ui.Tap("DailyPopup/Panel/Tabs/Tab0");
         stage.TapClaim(1, DailyStage.BorrowedCalendarPath);
 
         Assert.False(mark.ActiveSelf);

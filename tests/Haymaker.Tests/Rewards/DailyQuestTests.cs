@@ -59,7 +59,6 @@ public sealed class DailyQuestTests
     public void TheFirstLaunchStartsTheDayWithOnlyTheLogInToClaim()
     {
         using var stage = new DailyQuestStage();
-        Assert.False(stage.Store.HasKey("LastQuestTime"));
 
         stage.Open();
 

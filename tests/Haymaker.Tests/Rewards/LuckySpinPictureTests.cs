@@ -22,10 +22,7 @@ public sealed class LuckySpinPictureTests
         {
             return;
         }
-        using var game = new UiGame().Started();
-        game.UI.GamePlay!.OnClose();
-        game.Controller.DestroyLevel();
-        game.UI.MainMenu!.OnOpen();
+        using var game = new UiGame().Started().AtMenu();
         LuckySpin spin = game.UI.LuckySpin!;
         spin.OnOpen();
         PrizeWheel wheel = spin.Wheel!;

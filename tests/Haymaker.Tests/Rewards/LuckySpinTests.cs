@@ -210,9 +210,7 @@ public sealed class LuckySpinTests : IDisposable
 
     private void OpenOverMenu()
     {
-        _game.UI.GamePlay!.OnClose();
-        _game.Controller.DestroyLevel();
-        _game.UI.MainMenu!.OnOpen();
+        _game.AtMenu();
         Spin.OnOpen();
         _game.Host.RunSeconds(0.6);
     }

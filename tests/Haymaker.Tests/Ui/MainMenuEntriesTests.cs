@@ -12,10 +12,7 @@ public sealed class MainMenuEntriesTests
 
     private static UiGame AtMenu()
     {
-        var game = new UiGame().Started();
-        game.UI.GamePlay!.OnClose();
-        game.Controller.DestroyLevel();
-        game.UI.MainMenu!.OnOpen();
+        var game = new UiGame().Started().AtMenu();
         game.Host.Step();
         return game;
     }
@@ -90,18 +87,28 @@ public sealed class MainMenuEntriesTests
         game.UI.GamePlay!.OnClose();
         game.Controller.DestroyLevel();
 
+        // A new day: having logged in is a quest done, so the quests come up over the menu, and the gifts after them.
         game.UI.MainMenu!.OnOpen();
-        Assert.False(quests.DailyQuestController.ShowHideNotification());
+        Assert.True(quests.IsOpen);
+        Assert.True(game.UI.MainMenu.IsOpen);
+        quests.OnClose();
+        Assert.True(game.UI.DailyRewardPopup!.IsOpen);
+        game.UI.DailyRewardPopup.OnClose();
+        game.UI.MainMenu.OnClose();
+
+        // The log-in claimed, nothing waits: the menu opens on its own.
+        quests.DailyQuestController.quests.Single(q => q.Type == DailyQuestType.LoginToTheGame).OnClaimButtonClick();
+        game.UI.MainMenu.OnOpen();
         Assert.False(quests.IsOpen);
         game.UI.MainMenu.OnClose();
 
-        // Today's quests all done over and over: whatever they ask, something is there to claim.
+        // Today's quests all done over and over: something is there to claim again.
         foreach (string counter in new[] { "QuestAmountWinLevel", "QuestAmountPassLevel", "QuestAmountUseHint" })
         {
             game.Game.Scope.Engine.Store.SetInt(counter, 1000);
         }
         game.UI.MainMenu.OnOpen();
-        Assert.Equal(quests.DailyQuestController.ShowHideNotification(), quests.IsOpen);
+        Assert.True(quests.IsOpen);
         Assert.True(game.UI.MainMenu.IsOpen);
     }
 }

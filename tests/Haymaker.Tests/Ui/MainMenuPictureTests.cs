@@ -21,11 +21,8 @@ public sealed class MainMenuPictureTests
         {
             return;
         }
-        using var game = new UiGame().Started();
-        game.UI.GamePlay!.OnClose();
-        game.Controller.DestroyLevel();
-        game.UI.MainMenu!.OnOpen();
-        game.UI.MainMenu.ZoomOutSetting();
+        using var game = new UiGame().Started().AtMenu();
+        game.UI.MainMenu!.ZoomOutSetting();
         game.Host.RunSeconds(2);
 
         using PngPicture picture = Shoot(game, width, height);

@@ -20,10 +20,7 @@ public sealed class MainMenuTests
     /// <summary>Past the loading screen, then to the menu as the level list's back button leaves for it.</summary>
     private static UiGame AtMenu(IKeyValueStore? store = null, RewardedScript? rewarded = null)
     {
-        var game = new UiGame(store, rewarded).Started();
-        game.UI.GamePlay!.OnClose();
-        game.Controller.DestroyLevel();
-        game.UI.MainMenu!.OnOpen();
+        var game = new UiGame(store, rewarded).Started().AtMenu();
         game.Host.Step();
         return game;
     }

@@ -49,6 +49,14 @@ public sealed class PlayerJourneyTests
         Assert.True(game.UI.MainMenu!.IsOpen);
         Assert.False(game.UI.SelectLevel.showing);
 
+        // A new day's quests come up over the menu, then the gifts: both closed for later.
+        Assert.True(game.UI.DailyQuestPopup!.IsOpen);
+        game.Tap("DailyQuestPopup/Panel/Close");
+        Assert.True(game.UI.DailyRewardPopup!.IsOpen);
+        game.Host.RunSeconds(0.6);
+        game.Tap("DailyRewardPopup/Panel/Close");
+        Assert.False(game.UI.DailyRewardPopup.IsOpen);
+
         // Free coins twice, each flown to the wallet after a watched video.
         for (int i = 0; i < 2; i++)
         {

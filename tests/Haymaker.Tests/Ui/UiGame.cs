@@ -37,6 +37,23 @@ public sealed class UiGame : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// From the level to the main menu as the level list's back button leaves for it. A new day's quests open over
+    /// it by themselves, and the gifts after them: both are closed again, so the menu is on top.
+    /// </summary>
+    public UiGame AtMenu()
+    {
+        UI.GamePlay!.OnClose();
+        Controller.DestroyLevel();
+        UI.MainMenu!.OnOpen();
+        if (UI.DailyQuestPopup is { IsOpen: true } quests)
+        {
+            quests.OnClose();
+            UI.DailyRewardPopup?.OnClose();
+        }
+        return this;
+    }
+
     /// <summary>An object by its path under the canvas ("GamePlay/BtnHint").</summary>
     public SceneObject Find(string path) =>
         Game.Scope.Engine.Find("Main/Canvas/" + path) ?? throw new InvalidOperationException($"No object at Main/Canvas/{path}.");
