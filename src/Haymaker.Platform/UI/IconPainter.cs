@@ -39,6 +39,7 @@ internal static partial class IconPainter
             case UiIconKind.Check: Check(pen); break;
             case >= UiIconKind.SoundOff and <= UiIconKind.Privacy: Menu(kind, pen); break;
             case UiIconKind.Back: BackArrow(pen); break;
+            case >= UiIconKind.RoomHome and <= UiIconKind.VehicleKart: Rooms(kind, pen); break;
         }
     }
 

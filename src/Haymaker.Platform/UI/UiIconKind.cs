@@ -27,4 +27,25 @@ public enum UiIconKind
     Privacy,
     // Level list
     Back,
+
+    // Rooms: the room buttons' house, the arrows between rooms, a tab per group of pieces, the vehicles.
+    RoomHome,
+    RoomArrowLeft,
+    RoomArrowRight,
+    RoomWall,
+    RoomWindow,
+    RoomCarpet,
+    RoomSofa,
+    RoomTable,
+    RoomShelf,
+    RoomTivi,
+    RoomPet,
+    RoomBathtub,
+    RoomWashstand,
+    RoomShower,
+    RoomBed,
+    RoomLamp,
+    VehicleScooter,
+    VehicleSkateboard,
+    VehicleKart,
 }

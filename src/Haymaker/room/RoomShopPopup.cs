@@ -1,6 +1,7 @@
 using Haymaker.Core;
 using Haymaker.Platform.Logging;
 using Haymaker.Platform.Scene;
+using Haymaker.Platform.Skeletal;
 using Haymaker.Platform.Templates;
 using Haymaker.Platform.UI;
 using Haymaker.Profile;
@@ -30,6 +31,19 @@ public sealed class RoomShopPopup : Component
 
     [Authored]
     private SceneObject? _vehiclePreview;
+
+    /// <summary>The room's character idling on the vehicle in use; its figure is set once the skeleton is shipped.</summary>
+    [Authored]
+    private SkeletonGraphic? _previewSkeleton;
+
+    /// <summary>The vehicle alone, shown where there is no character to ride it.</summary>
+    [Authored]
+    private UiIcon? _previewIcon;
+
+    [Authored]
+    private Text? _vehicleName;
+
+    public const string CharacterSkeleton = "Skeletons/RoomCharacter";
 
     public List<ShopItem> ShopVehicleItems = [];
 
@@ -124,7 +138,46 @@ public sealed class RoomShopPopup : Component
         {
             item.UpdateUI();
         }
+        UpdatePreview();
     }
+
+    private void UpdatePreview()
+    {
+        if (CurrentVehicle?.Data is not { } data)
+        {
+            return;
+        }
+        if (_vehicleName is not null)
+        {
+            _vehicleName.Value = data.DisplayName;
+        }
+        bool figure = false;
+        if (_previewSkeleton is not null)
+        {
+            if (_previewSkeleton.SkeletonDataAsset.Length == 0 && Engine.Resources.Exists(CharacterSkeleton))
+            {
+                _previewSkeleton.SkeletonDataAsset = CharacterSkeleton;
+            }
+            figure = _previewSkeleton.SkeletonDataAsset.Length > 0 && _previewSkeleton.IsValid;
+            if (figure && data.IdleAnim.Length > 0)
+            {
+                _previewSkeleton.AnimationState.SetAnimation(0, data.IdleAnim, loop: true);
+            }
+            _previewSkeleton.SceneObject.SetActive(figure);
+        }
+        if (_previewIcon is not null)
+        {
+            _previewIcon.Kind = IconOf(data.VehicleID);
+            _previewIcon.SceneObject.SetActive(!figure);
+        }
+    }
+
+    private static UiIconKind IconOf(VehicleType vehicle) => vehicle switch
+    {
+        VehicleType.Vehicle2 => UiIconKind.VehicleSkateboard,
+        VehicleType.Vehicle3 => UiIconKind.VehicleKart,
+        _ => UiIconKind.VehicleScooter,
+    };
 
     private ShopItem? Find(VehicleType vehicle)
     {
