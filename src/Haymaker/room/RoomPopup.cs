@@ -143,6 +143,12 @@ public sealed partial class RoomPopup : Component
 
     public void OnOpen()
     {
+        // Asked again while open (a second tap during the fade), it only shows the room asked for.
+        if (IsOpen)
+        {
+            ChangeRoom(RoomOpenID);
+            return;
+        }
         SceneObject.SetActive(true);
         if (_container is not null)
         {
