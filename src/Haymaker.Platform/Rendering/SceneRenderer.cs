@@ -6,10 +6,12 @@ namespace Haymaker.Platform.Rendering;
 
 /// <summary>
 /// Turns the engine's scenes into draw commands: every active and enabled <see cref="IDrawable"/>, by sorting order,
-/// within one order the deeper objects (<see cref="Transform.Depth"/>) first and equal depths in tree order, then, when
+/// within one order by <see cref="IDrawable.SortingTie"/> (lower first), then the deeper objects
+/// (<see cref="Transform.Depth"/>) first and equal depths in tree order, then, when
 /// <see cref="ShowNames"/> is on, each active object's name at its position. Deeper objects also look a little
 /// smaller and nearer the middle of the view (<see cref="DepthShrink"/>); objects at depth 0 are drawn as they are.
-/// What lies at or below an <see cref="IClipRegion"/> is cut to its rectangle, whatever order it is drawn in.
+/// What lies at or below an <see cref="IClipRegion"/> is cut to its rectangle, whatever order it is drawn in, and
+/// what lies at or below an <see cref="ISortBand"/> sorts and draws at its order moved by the band's offset.
 /// </summary>
 public sealed class SceneRenderer
 {
@@ -23,6 +25,8 @@ public sealed class SceneRenderer
     private readonly List<IDrawable> _drawables = [];
     private readonly List<float> _depths = [];
     private readonly List<int> _clips = [];
+    private readonly List<int> _orders = [];
+    private readonly List<float> _ties = [];
     private DrawList? _building;
     private readonly List<SceneObject> _named = [];
     private readonly HashSet<IDrawable> _reported = [];
@@ -41,6 +45,8 @@ public sealed class SceneRenderer
         _drawables.Clear();
         _depths.Clear();
         _clips.Clear();
+        _orders.Clear();
+        _ties.Clear();
         _named.Clear();
         int clip = list.Clip;
         _building = list;
@@ -55,7 +61,7 @@ public sealed class SceneRenderer
         for (int i = 0; i < _drawables.Count; i++)
         {
             IDrawable drawable = _drawables[i];
-            list.SortKey = drawable.SortingOrder;
+            list.SortKey = _orders[i];
             list.Clip = _clips[i];
             if (_depths[i] == 0f || DepthShrink == 0f)
             {
@@ -79,11 +85,11 @@ public sealed class SceneRenderer
         IReadOnlyList<SceneObject> roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++)
         {
-            Walk(roots[i], 0f, clip);
+            Walk(roots[i], 0f, clip, 0);
         }
     }
 
-    private void Walk(SceneObject target, float parentDepth, int clip)
+    private void Walk(SceneObject target, float parentDepth, int clip, int band)
     {
         if (!target.ActiveInHierarchy)
         {
@@ -100,6 +106,10 @@ public sealed class SceneRenderer
             {
                 clip = _building!.AddClip(area, clip);
             }
+            if (components[i] is ISortBand sortBand and Component { IsDestroyed: false })
+            {
+                band += sortBand.SortOffset;
+            }
         }
         for (int i = 0; i < components.Count; i++)
         {
@@ -108,11 +118,13 @@ public sealed class SceneRenderer
                 _drawables.Add(drawable);
                 _depths.Add(depth);
                 _clips.Add(clip);
+                _orders.Add(drawable.SortingOrder + band);
+                _ties.Add(drawable.SortingTie);
             }
         }
         for (int i = 0; i < transform.ChildCount; i++)
         {
-            Walk(transform.GetChild(i).SceneObject, depth, clip);
+            Walk(transform.GetChild(i).SceneObject, depth, clip, band);
         }
     }
 
@@ -124,24 +136,29 @@ public sealed class SceneRenderer
             IDrawable item = _drawables[i];
             float depth = _depths[i];
             int clip = _clips[i];
-            int order = item.SortingOrder;
+            int order = _orders[i];
+            float tie = _ties[i];
             int j = i - 1;
-            while (j >= 0 && DrawsAfter(_drawables[j].SortingOrder, _depths[j], order, depth))
+            while (j >= 0 && DrawsAfter(_orders[j], _ties[j], _depths[j], order, tie, depth))
             {
                 _drawables[j + 1] = _drawables[j];
                 _depths[j + 1] = _depths[j];
                 _clips[j + 1] = _clips[j];
+                _orders[j + 1] = _orders[j];
+                _ties[j + 1] = _ties[j];
                 j--;
             }
             _drawables[j + 1] = item;
             _depths[j + 1] = depth;
             _clips[j + 1] = clip;
+            _orders[j + 1] = order;
+            _ties[j + 1] = tie;
         }
     }
 
-    /// <summary>Whether a drawable of (order, depth) belongs after one of (otherOrder, otherDepth): nearer goes on top.</summary>
-    private static bool DrawsAfter(int order, float depth, int otherOrder, float otherDepth) =>
-        order > otherOrder || (order == otherOrder && depth < otherDepth);
+    /// <summary>Whether a drawable of (order, tie, depth) belongs after one of (otherOrder, otherTie, otherDepth): nearer goes on top.</summary>
+    private static bool DrawsAfter(int order, float tie, float depth, int otherOrder, float otherTie, float otherDepth) =>
+        order > otherOrder || (order == otherOrder && (tie > otherTie || (tie == otherTie && depth < otherDepth)));
 
     /// <summary>A wider view for the one drawable: seen as if further off, it shrinks towards the view's middle.</summary>
     private void DrawAtDepth(IDrawable drawable, DrawList list, Camera camera, float depth)

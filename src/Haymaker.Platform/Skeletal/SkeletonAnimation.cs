@@ -26,12 +26,17 @@ public sealed class SkeletonAnimation : Component, IDrawable
 
     public int SortingOrder;
 
+    /// <summary>Orders the figure among drawables of its own sorting order; see <see cref="IDrawable.SortingTie"/>.</summary>
+    public float SortingTie;
+
     /// <summary>How fast this figure's time runs against the game clock.</summary>
     public float TimeScale = 1f;
 
     private readonly SkeletonRig _rig = new();
 
     int IDrawable.SortingOrder => SortingOrder;
+
+    float IDrawable.SortingTie => SortingTie;
 
     public Skeleton Skeleton
     {

@@ -11,10 +11,15 @@ public sealed class RoomPieceRenderer : Component, IDrawable
 
     public int SortingOrder;
 
+    /// <summary>Orders the piece among drawables of its own order (set by <see cref="Isometric2D"/>).</summary>
+    public float SortingTie;
+
     /// <summary>The piece's second look (a lamp off, a screen on), for pieces that swap on a tap.</summary>
     public bool Alternate;
 
     int IDrawable.SortingOrder => SortingOrder;
+
+    float IDrawable.SortingTie => SortingTie;
 
     public void Draw(DrawList list, Camera camera) => RoomArt.Draw(ObjectCanvas.For(list, camera, Transform), Piece, Alternate, Clock.Time);
 }
