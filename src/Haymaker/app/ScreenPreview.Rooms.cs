@@ -1,4 +1,5 @@
 using Haymaker.Profile;
+using Haymaker.Rooms;
 using Haymaker.Ui;
 
 namespace Haymaker.App;
@@ -12,12 +13,17 @@ public sealed partial class ScreenPreview
     /// <summary>Room 3 waits for level 40: at 10 it shows its lock.</summary>
     private const int PreviewLockedLevel = 10;
 
+    /// <summary>Minutes since the last room coin in the furnished preview: six coins to pick up.</summary>
+    private const int PreviewMinutesAway = 30;
+
     private static IEnumerable<Entry> RoomsScreens() =>
     [
         new("room1", _ => OpenRoom(1, PreviewRoomsLevel)),
         new("room2", _ => OpenRoom(2, PreviewRoomsLevel)),
         new("room3", _ => OpenRoom(3, PreviewRoomsLevel)),
         new("room-locked", _ => OpenRoom(3, PreviewLockedLevel)),
+        new("room1-bare", _ => RoomStage.Open(1, RoomStage.Bare(1), 0)),
+        new("room1-full", _ => RoomStage.Open(1, RoomStage.Furnished(1), PreviewMinutesAway)),
     ];
 
     /// <summary>As the menu's room button opens it: the menu first, then the room screen over it.</summary>
