@@ -30,7 +30,7 @@ public sealed class RoomCheckTests
     [InlineData(12, Flags.OpenedByCheck, 500, 2, 2)]
     public void NextOpensTheRoomAtLevelSixOrForTheCoinsEarnedAndLevelTwentyOneChoosesTheBathroom(int won, Flags flags, int earned, int shownBefore, int room)
     {
-        using var stage = new RoomStage();
+        using var stage = new RoomScreenStage();
         SectionSettings.OpenRoomAtLV5 = flags == Flags.OpenedAtFive;
         SectionSettings.OpenRoomAtLV20 = flags == Flags.OpenedAtTwenty;
         SectionSettings.FirstOpenRoom = flags == Flags.OpenedByCheck;
@@ -63,14 +63,14 @@ public sealed class RoomCheckTests
     [Fact]
     public void ClosingTheRoomTheCheckOpenedStartsTheNextLevel()
     {
-        using var stage = new RoomStage();
+        using var stage = new RoomScreenStage();
         Win(stage, 5);
         stage.Tap(Panel + "Next");
         // Past the fade's uncovering too, which takes the presses while it shows.
         stage.Host.RunSeconds(1);
         Assert.True(stage.Popup.IsOpen);
 
-        stage.Tap(RoomStage.Screen + "Close");
+        stage.Tap(RoomScreenStage.Screen + "Close");
         stage.Host.RunSeconds(0.5);
 
         Assert.False(stage.Popup.IsOpen);
@@ -83,7 +83,7 @@ public sealed class RoomCheckTests
     [Fact]
     public void TheRoomButtonShowsTheLivingRoomAndClosingItGoesBackToThePopup()
     {
-        using var stage = new RoomStage();
+        using var stage = new RoomScreenStage();
         Win(stage, 3);
         stage.Game.Game.TotalCoinEarned = 120;
         stage.Popup.RoomOpenID = 2;
@@ -95,7 +95,7 @@ public sealed class RoomCheckTests
         Assert.Equal(0, stage.Game.Game.TotalCoinEarned);
         Assert.False(stage.Popup.OpenGameplayWhenClose);
 
-        stage.Tap(RoomStage.Screen + "Close");
+        stage.Tap(RoomScreenStage.Screen + "Close");
         stage.Host.RunFrames(2);
 
         Assert.True(stage.UI.WinPopup!.SceneObject.ActiveSelf);
@@ -105,7 +105,7 @@ public sealed class RoomCheckTests
     }
 
     /// <summary>Wins <paramref name="level"/> as the furthest level reached, and waits for the popup's buttons.</summary>
-    private static void Win(RoomStage stage, int level)
+    private static void Win(RoomScreenStage stage, int level)
     {
         GameController game = stage.Game.Game;
         // The rating prompt after level 5 lies over the popup; it is not what these tests press.

@@ -18,7 +18,7 @@ public sealed class RoomPopupTests
     public void TheFirstStartOwnsAndPlacesTheDefaultsOwnsTheBonusSetAndSaysSoOnceASecondStartOnlyLoads()
     {
         using var folder = new TempFolder();
-        using (var first = new RoomStage(ProfileStore.Open(folder.Path)))
+        using (var first = new RoomScreenStage(ProfileStore.Open(folder.Path)))
         {
             Assert.Equal(Defaults, first.Popup.ListRoomActives);
             Assert.Equal([.. Defaults, .. Bonus], first.Popup.ListRoomUnlocks);
@@ -28,7 +28,7 @@ public sealed class RoomPopupTests
             Assert.False(SectionSettings.FirstSetupRoom);
         }
 
-        using var again = new RoomStage(ProfileStore.Open(folder.Path));
+        using var again = new RoomScreenStage(ProfileStore.Open(folder.Path));
         Assert.Equal(Defaults, again.Popup.ListRoomActives);
         Assert.Equal([.. Defaults, .. Bonus], again.Popup.ListRoomUnlocks);
         Assert.DoesNotContain(again.Logged(LogLevel.Info), m => m == "First Room Setup");
@@ -37,7 +37,7 @@ public sealed class RoomPopupTests
     [Fact]
     public void ExactlyTwoHundredCoinsBuyAPiecePutItInPlaceAndTakeItsGroupMatesOut()
     {
-        using var stage = new RoomStage();
+        using var stage = new RoomScreenStage();
         stage.Opened(1);
         stage.SetCoins(RoomCatalogue.CoinPrice);
 
@@ -50,15 +50,15 @@ public sealed class RoomPopupTests
         Assert.True(stage.Piece(111).SceneObject.ActiveSelf);
         Assert.False(stage.Piece(110).SceneObject.ActiveSelf);
         Assert.False(stage.Piece(112).SceneObject.ActiveSelf);
-        Assert.True(stage.Find(RoomStage.Screen + "Room1/Row_Sofa/Cell_111/Current").ActiveSelf);
-        Assert.False(stage.Find(RoomStage.Screen + "Room1/Row_Sofa/Cell_110/Current").ActiveSelf);
+        Assert.True(stage.Find(RoomScreenStage.Screen + "Room1/Row_Sofa/Cell_111/Current").ActiveSelf);
+        Assert.False(stage.Find(RoomScreenStage.Screen + "Room1/Row_Sofa/Cell_110/Current").ActiveSelf);
         Assert.Equal("0", stage.UI.CoinContainer!.CoinText!.Value);
     }
 
     [Fact]
     public void OneCoinShortBuysNothingChangesNothingAndStillCountsTheTry()
     {
-        using var stage = new RoomStage();
+        using var stage = new RoomScreenStage();
         stage.Opened(1);
         stage.SetCoins(RoomCatalogue.CoinPrice - 1);
         int[] actives = [.. stage.Popup.ListRoomActives];
@@ -77,7 +77,7 @@ public sealed class RoomPopupTests
         Assert.Equal(storedUnlocks, stage.Store.GetString("ListRoomUnlockKey"));
         Assert.True(stage.Piece(110).SceneObject.ActiveSelf);
         Assert.False(stage.Piece(111).SceneObject.ActiveSelf);
-        Assert.True(stage.Find(RoomStage.Screen + "Room1/Row_Sofa/Cell_111/Coin").ActiveSelf);
+        Assert.True(stage.Find(RoomScreenStage.Screen + "Room1/Row_Sofa/Cell_111/Coin").ActiveSelf);
     }
 
     [Theory]
@@ -85,7 +85,7 @@ public sealed class RoomPopupTests
     [InlineData(RewardedScript.Close, false)]
     public void AVideoPieceIsHadOnlyForAVideoWatchedToTheEnd(RewardedScript script, bool had)
     {
-        using var stage = new RoomStage(rewarded: script);
+        using var stage = new RoomScreenStage(rewarded: script);
         stage.Opened(1);
 
         stage.TapCell(112);
@@ -103,7 +103,7 @@ public sealed class RoomPopupTests
     [Fact]
     public void ChoosingAnOwnedPieceMovesItToTheEndOfThePlacedOnesWithoutSpending()
     {
-        using var stage = new RoomStage();
+        using var stage = new RoomScreenStage();
         stage.Opened(1);
         stage.SetCoins(RoomCatalogue.CoinPrice * 2);
         stage.TapCell(111);
@@ -124,7 +124,7 @@ public sealed class RoomPopupTests
         using var folder = new TempFolder();
         int[] placed = [.. Defaults.Where(id => id != 110), 111];
         int[] owned = [.. Defaults, .. Bonus, 111];
-        using (var stage = new RoomStage(ProfileStore.Open(folder.Path)))
+        using (var stage = new RoomScreenStage(ProfileStore.Open(folder.Path)))
         {
             stage.Opened(1);
             stage.SetCoins(RoomCatalogue.CoinPrice);
@@ -133,13 +133,13 @@ public sealed class RoomPopupTests
             Assert.Equal(IntArray(owned), stage.Store.GetString("ListRoomUnlockKey"));
         }
 
-        using var again = new RoomStage(ProfileStore.Open(folder.Path));
+        using var again = new RoomScreenStage(ProfileStore.Open(folder.Path));
         Assert.Equal(placed, again.Popup.ListRoomActives);
         Assert.Equal(owned, again.Popup.ListRoomUnlocks);
         again.Opened(1);
         Assert.True(again.Piece(111).SceneObject.ActiveSelf);
         Assert.False(again.Piece(110).SceneObject.ActiveSelf);
-        Assert.True(again.Find(RoomStage.Screen + "Room1/Row_Sofa/Cell_111/Current").ActiveSelf);
+        Assert.True(again.Find(RoomScreenStage.Screen + "Room1/Row_Sofa/Cell_111/Current").ActiveSelf);
     }
 
     [Theory]
@@ -150,7 +150,7 @@ public sealed class RoomPopupTests
     [InlineData(45, false, true, false)]
     public void EverythingCountsAsBoughtByTheLivingRoomBelowLevelThirtyAndByAllRoomsFromThere(int lastLevel, bool livingRoom, bool otherRooms, bool all)
     {
-        using var stage = new RoomStage();
+        using var stage = new RoomScreenStage();
         SectionSettings.LastLevel = lastLevel;
         stage.Popup.ListRoomUnlocks = [.. RoomCatalogue.Pieces.Where(p => p.RoomId == 1 ? livingRoom : otherRooms).Select(p => p.Id)];
 
@@ -160,7 +160,7 @@ public sealed class RoomPopupTests
     [Fact]
     public void BothRoomMarksShowWhileAPieceIsAffordableAndOneThatCountsIsLocked()
     {
-        using var stage = new RoomStage();
+        using var stage = new RoomScreenStage();
         var menuMark = new SceneObject("MenuRoomMark");
         SceneObject winMark = stage.Find("WinPopup/Panel/Room/Mark");
         stage.Popup.btnNotification = menuMark;
@@ -192,24 +192,24 @@ public sealed class RoomPopupTests
     [InlineData(3, true, false, "BEDROOM")]
     public void EachRoomHasItsTitleItsPageAndTheArrowsThatLeadOn(int room, bool left, bool right, string title)
     {
-        using var stage = new RoomStage();
+        using var stage = new RoomScreenStage();
         stage.Opened(room);
 
         Assert.Equal(room, stage.Popup.CurrentRoom!.ID);
         Assert.Equal(title, stage.Popup.roomTittleText!.Value);
-        Assert.Equal(left, stage.Find(RoomStage.Screen + "Left").ActiveSelf);
-        Assert.Equal(right, stage.Find(RoomStage.Screen + "Right").ActiveSelf);
+        Assert.Equal(left, stage.Find(RoomScreenStage.Screen + "Left").ActiveSelf);
+        Assert.Equal(right, stage.Find(RoomScreenStage.Screen + "Right").ActiveSelf);
         for (int page = 1; page <= 3; page++)
         {
-            Assert.Equal(page == room, stage.Find(RoomStage.Screen + "Room" + page).ActiveSelf);
+            Assert.Equal(page == room, stage.Find(RoomScreenStage.Screen + "Room" + page).ActiveSelf);
         }
-        Assert.False(stage.Find(RoomStage.Screen + "Unlock").ActiveSelf);
+        Assert.False(stage.Find(RoomScreenStage.Screen + "Unlock").ActiveSelf);
     }
 
     [Fact]
     public void TheArrowsStepBetweenRoomsAndPastTheEndsKeepTheRoomLoaded()
     {
-        using var stage = new RoomStage();
+        using var stage = new RoomScreenStage();
         stage.Opened(1);
         Room first = stage.Popup.CurrentRoom!;
 
@@ -218,8 +218,8 @@ public sealed class RoomPopupTests
         Assert.Same(first, stage.Popup.CurrentRoom);
         Assert.False(first.IsDestroyed);
 
-        stage.Tap(RoomStage.Screen + "Right");
-        stage.Tap(RoomStage.Screen + "Right");
+        stage.Tap(RoomScreenStage.Screen + "Right");
+        stage.Tap(RoomScreenStage.Screen + "Right");
         Room third = stage.Popup.CurrentRoom!;
         Assert.Equal(3, third.ID);
         Assert.True(first.IsDestroyed);
@@ -236,27 +236,27 @@ public sealed class RoomPopupTests
     [InlineData(3, 10, 40)]
     public void ARoomBelowItsLevelShowsWhenItOpensInsteadOfItsCatalogue(int room, int lastLevel, int opensAt)
     {
-        using var stage = new RoomStage();
+        using var stage = new RoomScreenStage();
         stage.Opened(room, lastLevel);
 
-        Assert.True(stage.Find(RoomStage.Screen + "Unlock").ActiveSelf);
+        Assert.True(stage.Find(RoomScreenStage.Screen + "Unlock").ActiveSelf);
         Assert.Equal("UNLOCK AT LEVEL " + opensAt, stage.Popup._unlockLvText!.Value);
-        Assert.All([1, 2, 3], page => Assert.False(stage.Find(RoomStage.Screen + "Room" + page).ActiveSelf));
+        Assert.All([1, 2, 3], page => Assert.False(stage.Find(RoomScreenStage.Screen + "Room" + page).ActiveSelf));
 
         stage.Popup.OnClose();
-        Assert.False(stage.Find(RoomStage.Screen + "Unlock").ActiveSelf);
+        Assert.False(stage.Find(RoomScreenStage.Screen + "Unlock").ActiveSelf);
     }
 
     [Fact]
     public void ClosingFromTheMenuGoesBackToItAndBringsTheLevelsBack()
     {
-        using var stage = new RoomStage();
+        using var stage = new RoomScreenStage();
         stage.Opened(1);
         Assert.False(stage.UI.MainMenu!.SceneObject.ActiveSelf);
         Assert.False(stage.Game.Scope.Engine.Find("Main/Levels")!.ActiveSelf);
         Assert.True(stage.Find("CoinContainer").ActiveSelf);
 
-        stage.Tap(RoomStage.Screen + "Close");
+        stage.Tap(RoomScreenStage.Screen + "Close");
         stage.Host.RunFrames(2);
 
         Assert.False(stage.Popup.IsOpen);
@@ -269,9 +269,9 @@ public sealed class RoomPopupTests
     [Fact]
     public void EscClosesTheRoomShopFirstThenTheRoomScreen()
     {
-        using var stage = new RoomStage();
+        using var stage = new RoomScreenStage();
         stage.Opened(1);
-        stage.Tap(RoomStage.Screen + "Shop");
+        stage.Tap(RoomScreenStage.Screen + "Shop");
         stage.Host.RunSeconds(0.6);
         Assert.True(stage.Shop.IsOpen);
         Assert.False(stage.Find("CoinContainer").ActiveSelf);

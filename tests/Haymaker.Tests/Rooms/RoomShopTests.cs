@@ -14,7 +14,7 @@ public sealed class RoomShopTests
     [Fact]
     public void AFreshProfileOwnsAndRidesTheStarterAndShowsTheOthersForAVideo()
     {
-        using var stage = new RoomStage();
+        using var stage = new RoomScreenStage();
 
         Assert.Equal([VehicleType.Normal], stage.Shop.ListVehicleActives);
         Assert.Equal(VehicleType.Normal, stage.Shop.CurrentVehicle!.Data!.VehicleID);
@@ -30,7 +30,7 @@ public sealed class RoomShopTests
         using var folder = new TempFolder();
         int changes = 0;
         Callback counted = () => changes++;
-        using (var stage = new RoomStage(ProfileStore.Open(folder.Path), RewardedScript.Watch))
+        using (var stage = new RoomScreenStage(ProfileStore.Open(folder.Path), RewardedScript.Watch))
         {
             EventDispacher.AddListener(EventName.On_Vehicle_Changed, counted);
             stage.Opened(1);
@@ -59,7 +59,7 @@ public sealed class RoomShopTests
             EventDispacher.RemoveListener(EventName.On_Vehicle_Changed, counted);
         }
 
-        using var again = new RoomStage(ProfileStore.Open(folder.Path));
+        using var again = new RoomScreenStage(ProfileStore.Open(folder.Path));
         Assert.Equal([VehicleType.Normal, VehicleType.Vehicle2], again.Shop.ListVehicleActives);
         Assert.Equal(VehicleType.Normal, again.Shop.CurrentVehicle!.Data!.VehicleID);
         Assert.False(again.Find(Grid + "Cell_Vehicle2/Video").ActiveSelf);
@@ -68,7 +68,7 @@ public sealed class RoomShopTests
     [Fact]
     public void AClosedVideoGivesNoVehicle()
     {
-        using var stage = new RoomStage(rewarded: RewardedScript.Close);
+        using var stage = new RoomScreenStage(rewarded: RewardedScript.Close);
         stage.Opened(1);
         stage.Shop.OnOpen();
         stage.Host.RunSeconds(0.6);

@@ -9,7 +9,7 @@ public sealed class RoomTemplateTests
     [Fact]
     public void TheCatalogueHoldsOneCellPerPieceInTheTablesOrder()
     {
-        using var stage = new RoomStage(start: false);
+        using var stage = new RoomScreenStage(start: false);
         RoomPopup popup = stage.Popup;
 
         Assert.Equal(
@@ -25,7 +25,7 @@ public sealed class RoomTemplateTests
     [Fact]
     public void EachTabShowsTheCellsOfOneGroupOfItsRoom()
     {
-        using var stage = new RoomStage(start: false);
+        using var stage = new RoomScreenStage(start: false);
         RoomPopup popup = stage.Popup;
 
         var groups = RoomCatalogue.Pieces.GroupBy(p => (p.RoomId, p.Group)).ToList();
@@ -42,16 +42,16 @@ public sealed class RoomTemplateTests
     [Fact]
     public void OneTabOfARoomShowsAtATime()
     {
-        using var stage = new RoomStage();
+        using var stage = new RoomScreenStage();
         stage.Opened(2);
 
-        stage.Tap(RoomStage.Screen + "Room2/Tabs/Tab_Shower");
-        Assert.True(stage.Find(RoomStage.Screen + "Room2/Row_Shower").ActiveSelf);
+        stage.Tap(RoomScreenStage.Screen + "Room2/Tabs/Tab_Shower");
+        Assert.True(stage.Find(RoomScreenStage.Screen + "Room2/Row_Shower").ActiveSelf);
         Assert.Equal(1, stage.Popup.roomGroups.Count(g => g.IsToggleOn && g.RoomCells[0].RoomID == 2));
 
-        stage.Tap(RoomStage.Screen + "Room2/Tabs/Tab_Shower");
-        Assert.True(stage.Find(RoomStage.Screen + "Room2/Row_Shower").ActiveSelf);
-        Assert.False(stage.Find(RoomStage.Screen + "Room2/Row_Wall").ActiveSelf);
+        stage.Tap(RoomScreenStage.Screen + "Room2/Tabs/Tab_Shower");
+        Assert.True(stage.Find(RoomScreenStage.Screen + "Room2/Row_Shower").ActiveSelf);
+        Assert.False(stage.Find(RoomScreenStage.Screen + "Room2/Row_Wall").ActiveSelf);
         Assert.Equal(1, stage.Popup.roomGroups.Count(g => g.IsToggleOn && g.RoomCells[0].RoomID == 2));
     }
 
@@ -59,7 +59,7 @@ public sealed class RoomTemplateTests
     [Fact]
     public void TheRoomScreenAllocatesNothingAFrame()
     {
-        using var stage = new RoomStage();
+        using var stage = new RoomScreenStage();
         stage.Opened(1);
         DrawnFrames frames = new(stage.Game.Scope.Engine, stage.Host, Haymaker.Platform.Rendering.Camera.Main!);
         frames.Run(30);

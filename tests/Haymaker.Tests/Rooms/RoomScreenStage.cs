@@ -18,13 +18,13 @@ namespace Haymaker.Tests.Rooms;
 /// The game started into its first level with the room screen at hand. A room the game does not ship yet is stood in
 /// for by a bare one of the same pieces (one per catalogue row, nothing drawn), so the screen's rules run on a real room.
 /// </summary>
-internal sealed class RoomStage : IDisposable
+internal sealed class RoomScreenStage : IDisposable
 {
     public const string Screen = "RoomPopup/";
 
     private static readonly Lazy<ContentFixture> Content = new(MakeContent);
 
-    public RoomStage(IKeyValueStore? store = null, RewardedScript? rewarded = null, bool start = true)
+    public RoomScreenStage(IKeyValueStore? store = null, RewardedScript? rewarded = null, bool start = true)
     {
         Game = new GameScope(store, new GameOptions { Headless = true, Rewarded = rewarded }, Content.Value.Root);
         if (start)
@@ -52,7 +52,7 @@ internal sealed class RoomStage : IDisposable
     public RoomItem Piece(int id) => Popup.CurrentRoom!.items.Single(i => i.ID == id);
 
     /// <summary>Opens the room screen on <paramref name="room"/> as the menu's button does, past the fade and the room's first frame.</summary>
-    public RoomStage Opened(int room = 1, int lastLevel = 45)
+    public RoomScreenStage Opened(int room = 1, int lastLevel = 45)
     {
         SectionSettings.LastLevel = lastLevel;
         UI.GamePlay?.OnClose();
