@@ -1,3 +1,4 @@
+using System.Numerics;
 using Haymaker.Platform.Ads;
 using Haymaker.Platform.Logging;
 using Haymaker.Platform.Scene;
@@ -264,6 +265,22 @@ public sealed class RoomPopupTests
         Assert.Empty(stage.Game.Scope.Engine.FindObjectsOfType<Room>());
         Assert.True(stage.UI.MainMenu.SceneObject.ActiveSelf);
         Assert.True(stage.Game.Scope.Engine.Find("Main/Levels")!.ActiveSelf);
+    }
+
+    /// <summary>The screen's own pictures leave the room to the room: its floor and walls take taps, the catalogue does not pass them on.</summary>
+    [Fact]
+    public void TheRoomTakesTapsThroughTheScreenAndTheCatalogueKeepsItsOwn()
+    {
+        using var stage = new RoomScreenStage();
+        stage.Opened(1);
+        Vector2 root = stage.Popup.CurrentRoom!.Transform.Position;
+        var hits = stage.Game.Scope.Engine.UiHitTest;
+        Vector2 View(float x, float y) => new(540f + ((root.X + x) * 192f), 960f - ((root.Y + y) * 192f));
+
+        Assert.All([View(0f, 0f), View(-2.2f, 0f), View(2.2f, 0f), View(0f, -1.2f), View(0f, 1.2f), View(-1.5f, 2.5f), View(1.5f, 2.5f)],
+            point => Assert.False(hits.IsOverUi(point), $"{point} is taken by the screen"));
+        Assert.All([new Vector2(540f, 1360f), new Vector2(30f, 1700f), new Vector2(540f, 250f)],
+            point => Assert.True(hits.IsOverUi(point), $"{point} passes through the screen"));
     }
 
     [Fact]
