@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Haymaker.Audio;
 using Haymaker.Core;
@@ -73,11 +72,15 @@ public sealed partial class Room : Component, ISortBand
     /// <summary>The room is below the level it opens at, and shows only its lock.</summary>
     public bool IsLocked { get; private set; }
 
+    /// <summary>The character is on its way somewhere.</summary>
+    public bool IsWalking => _walk.IsWalking;
+
     /// <summary>What the character is doing, so a new vehicle can take over the right clip.</summary>
     public PlayerMode Mode { get; private set; }
 
     int ISortBand.SortOffset => DrawOffset;
 
+    private readonly RoomWalk _walk = new();
     private Callback? _onVehicleChanged;
     private ShopData? _fallbackVehicle;
 
@@ -193,11 +196,10 @@ public sealed partial class Room : Component, ISortBand
         {
             return;
         }
-        StopRoutine(coMoving);
-        coMoving = null;
+        _walk.Stop();
         Play(MoveAnim, PlayerMode.Walk);
         Face(Player.Transform, targetPos.X);
-        coMoving = StartRoutine(Walk(Player.Transform, speed, targetPos, onCompleted));
+        coMoving = _walk.Begin(this, Player.Transform, speed, targetPos, onCompleted);
     }
 
     /// <summary>Shows the piece <paramref name="ID"/> and hides the rest of its group.</summary>
@@ -313,14 +315,27 @@ public sealed partial class Room : Component, ISortBand
     private void Play(string name, PlayerMode mode)
     {
         Mode = mode;
-        Player?.AnimationState.SetAnimation(0, name, true);
+        if (Player is not null)
+        {
+            Loop(Player, name);
+        }
+    }
+
+    /// <summary>Plays a clip looping, unless it loops already: a walk that follows a walk goes on in step.</summary>
+    internal static void Loop(SkeletonAnimation figure, string name)
+    {
+        TrackEntry current = figure.AnimationState.Current;
+        if (current.Loop && current.Animation.Name == name)
+        {
+            return;
+        }
+        figure.AnimationState.SetAnimation(0, name, true);
     }
 
     /// <summary>Stops the character's walk and every tween on it, before it is sent somewhere else.</summary>
     public void StopPlayer()
     {
-        StopRoutine(coMoving);
-        coMoving = null;
+        _walk.Stop();
         if (Player is not null)
         {
             Engine.Tweens.Kill(Player.Transform);
@@ -334,7 +349,15 @@ public sealed partial class Room : Component, ISortBand
         {
             return;
         }
-        Player.Transform.Position = spot.Position;
+        // A jump, not a walk: its body must not sweep up the coins between.
+        if (Player.GetComponent<Platform.Physics.Rigidbody2D>() is { } body)
+        {
+            body.Position = spot.Position;
+        }
+        else
+        {
+            Player.Transform.Position = spot.Position;
+        }
         Player.Transform.LocalDepth = 0f;
     }
 
@@ -378,29 +401,6 @@ public sealed partial class Room : Component, ISortBand
         Vector2 scale = mover.LocalScale;
         float x = MathF.Abs(scale.X);
         mover.LocalScale = new Vector2(left ? -x : x, scale.Y);
-    }
-
-    /// <summary>Moves <paramref name="mover"/> straight to the target at <paramref name="speed"/>, then calls back.</summary>
-    internal IEnumerator Walk(Transform mover, float speed, Vector3 target, Callback? onCompleted)
-    {
-        var goal = new Vector2(target.X, target.Y);
-        while (true)
-        {
-            Vector2 at = mover.Position;
-            if (MathF.Abs(goal.X - at.X) <= ArriveDistance && MathF.Abs(goal.Y - at.Y) <= ArriveDistance)
-            {
-                mover.Position = goal;
-                mover.LocalDepth = target.Z;
-                onCompleted?.Invoke();
-                yield break;
-            }
-            float step = speed * Clock.DeltaTime;
-            Vector2 toGoal = goal - at;
-            float distance = toGoal.Length();
-            mover.Position = distance <= step ? goal : at + (toGoal / distance * step);
-            mover.LocalDepth = 0f;
-            yield return null;
-        }
     }
 
     private static RoomPopup? FindRoomPopup() => UiOrNull()?.RoomPopup;

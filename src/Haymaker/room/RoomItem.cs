@@ -81,11 +81,15 @@ public sealed class RoomItem : Component
     /// <summary>The drawing order saved while the piece is drawn behind the character; 0 until saved.</summary>
     public int originalOrder;
 
+    private readonly RoomWalk _walk = new();
     private float _originalTie;
     private Callback? _petMoveToNext;
 
     /// <summary>The renderer whose order stands for the piece's: its look, else the first piece renderer below it.</summary>
     public RoomPieceRenderer? OrderRenderer => spriteRenderer ?? SceneObject.GetComponentInChildren<RoomPieceRenderer>(includeInactive: true);
+
+    /// <summary>The pet is on its way to a spot.</summary>
+    public bool IsWalking => _walk.IsWalking;
 
     public void Initialize(Room room) => this.room = room;
 
@@ -212,18 +216,17 @@ public sealed class RoomItem : Component
 
     public void PetMoveTo(Vector3 targetPos, Callback? onCompleted)
     {
-        StopRoutine(coMoving);
-        coMoving = null;
+        _walk.Stop();
         if (room is null)
         {
             return;
         }
-        if (petMoveAnim.Length > 0)
+        if (petMoveAnim.Length > 0 && petSkeleton is not null)
         {
-            petSkeleton?.AnimationState.SetAnimation(0, petMoveAnim, true);
+            Room.Loop(petSkeleton, petMoveAnim);
         }
         Room.Face(Transform, targetPos.X);
-        coMoving = StartRoutine(room.Walk(Transform, PetSpeed, targetPos, onCompleted));
+        coMoving = _walk.Begin(this, Transform, PetSpeed, targetPos, onCompleted);
     }
 
     private void UseFocus()
@@ -259,8 +262,7 @@ public sealed class RoomItem : Component
         {
             return;
         }
-        StopRoutine(coMoving);
-        coMoving = null;
+        _walk.Stop();
         if (petLoveAnim.Length > 0)
         {
             petSkeleton?.AnimationState.SetAnimation(0, petLoveAnim, true);
@@ -268,7 +270,9 @@ public sealed class RoomItem : Component
         room.StopPlayer();
         Vector2 pet = Transform.Position;
         bool petFacesLeft = Transform.LossyScale.X < 0f;
-        var beside = new Vector3(petFacesLeft ? pet.X - PetCuddleDistance : pet.X + PetCuddleDistance, pet.Y, Transform.Depth);
+        // A pet by the edge would send the character into the wall: the spot stays on the floor.
+        Vector2 spot = Room.ClampToFloor(new Vector2(petFacesLeft ? pet.X - PetCuddleDistance : pet.X + PetCuddleDistance, pet.Y));
+        var beside = new Vector3(spot, Transform.Depth);
         room.PlayerMoveTo(Room.WalkSpeed, beside, () =>
         {
             Room.FaceSign(player.Transform, !petFacesLeft);

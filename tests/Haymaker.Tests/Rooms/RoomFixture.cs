@@ -12,13 +12,14 @@ namespace Haymaker.Tests.Rooms;
 /// <summary>The living room loaded on its own under a camera, with chosen pieces in place and its first frame run.</summary>
 public sealed class RoomFixture : IDisposable
 {
-    public RoomFixture(IReadOnlyList<int>? actives = null, int lastLevel = 10, int seed = 1)
+    public RoomFixture(IReadOnlyList<int>? actives = null, int lastLevel = 10, int seed = 1, Action? beforeStart = null)
     {
         Scope = new EngineScope();
         Haymaker.Core.GameRandom.Seed(seed);
         Camera = new SceneObject("Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         SectionSettings.LastLevel = lastLevel;
         _ = SectionSettings.RoomCoinLastClaimed;
+        beforeStart?.Invoke();
         Root = Scope.Engine.Resources.Instantiate("Room/Room_1")!;
         Room = Root.GetComponent<Room>()!;
         Room.ActiveOverride = actives ?? RoomStage.Furnished(1);
@@ -60,7 +61,7 @@ public sealed class RoomFixture : IDisposable
 
     /// <summary>Runs until the character stands still (its walk ended), at most <paramref name="maxFrames"/>.</summary>
     public bool RunUntilArrived(int maxFrames = 600) =>
-        Scope.Host.RunUntil(() => Room.coMoving is not { IsRunning: true }, maxFrames);
+        Scope.Host.RunUntil(() => !Room.IsWalking, maxFrames);
 
     public void Dispose() => Scope.Dispose();
 }

@@ -85,7 +85,7 @@ public sealed class RoomItemTests
         Assert.Equal("sit", room.Playing);
         Assert.Same(sofa, room.Room.currentItem);
         Assert.Equal(seat, room.Player.Transform.Position);
-        Assert.False(room.Room.coMoving is { IsRunning: true });
+        Assert.False(room.Room.IsWalking);
     }
 
     [Fact]
@@ -149,8 +149,9 @@ public sealed class RoomItemTests
 
         Assert.Equal("cuddle", room.Playing);
         float side = cat.Transform.LossyScale.X < 0f ? -1f : 1f;
-        Assert.Equal(cat.Transform.Position.X + side, room.Player.Transform.Position.X, 2);
-        Assert.Equal(cat.Transform.Position.Y, room.Player.Transform.Position.Y, 2);
+        Vector2 beside = Room.ClampToFloor(cat.Transform.Position + new Vector2(side, 0f));
+        Assert.Equal(beside.X, room.Player.Transform.Position.X, 2);
+        Assert.Equal(beside.Y, room.Player.Transform.Position.Y, 2);
     }
 
     [Fact]

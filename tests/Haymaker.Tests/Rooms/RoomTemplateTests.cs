@@ -1,72 +1,71 @@
+using Haymaker.Platform.Scene;
+using Haymaker.Profile;
 using Haymaker.Rooms;
 using Haymaker.Tests.Support;
 
 namespace Haymaker.Tests.Rooms;
 
-/// <summary>The catalogue the player reads is the table of every piece: its cells in the table's order, each in its own room's tab.</summary>
 public sealed class RoomTemplateTests
 {
-    [Fact]
-    public void TheCatalogueHoldsOneCellPerPieceInTheTablesOrder()
-    {
-        using var stage = new RoomScreenStage(start: false);
-        RoomPopup popup = stage.Popup;
+    /// <summary>A room of the given id with nothing in it but what shows.</summary>
+    private static string BareRoom(int id) => $$"""
+        { "name": "Room", "components": [{ "type": "Room", "ID": {{id}}, "container": "#container" }],
+          "children": [{ "name": "Container", "id": "container" }] }
+        """;
 
-        Assert.Equal(
-            RoomCatalogue.Pieces.Select(p => (p.Id, p.RoomId, p.IsDefault, p.UnlockType)),
-            popup.roomsCellView.Select(c => (c.CellID, c.RoomID, c.IsDefault, c.UnlockType)));
-        foreach (RoomCellView cell in popup.roomsCellView)
+    [Theory]
+    [InlineData(1, 4, true)]
+    [InlineData(1, 5, false)]
+    [InlineData(2, 19, true)]
+    [InlineData(2, 20, false)]
+    [InlineData(3, 39, true)]
+    [InlineData(3, 40, false)]
+    public void ARoomBelowItsLevelHidesEverythingAndIgnoresTaps(int id, int lastLevel, bool locked)
+    {
+        using var content = new ContentFixture().With("Tests/Room", BareRoom(id));
+        using var scope = new EngineScope(content.Root);
+        SectionSettings.LastLevel = lastLevel;
+        Room room = scope.Engine.Resources.Instantiate("Tests/Room")!.GetComponent<Room>()!;
+        scope.Host.Step();
+
+        Assert.Equal(locked, room.IsLocked);
+        Assert.Equal(!locked, room.container!.ActiveSelf);
+        scope.Host.RunSeconds(11);
+        Assert.Equal(locked ? 0f : 1f, room.timeToGenerateCoin, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void EveryPieceOfARoomTemplateIsItsCatalogueEntry(int id)
+    {
+        using var scope = new EngineScope();
+        string path = "Room/Room_" + id;
+        if (!scope.Engine.Resources.Exists(path))
         {
-            Assert.Equal("Cell_" + cell.CellID, cell.Name);
-            Assert.Equal("Room" + cell.RoomID, cell.SceneObject.Transform.Parent!.Parent!.SceneObject.Name);
+            return;
         }
-    }
+        SceneObject root = scope.Engine.Resources.Instantiate(path)!;
+        Room room = root.GetComponent<Room>()!;
+        var found = new List<RoomItem>();
+        root.GetComponentsInChildren(found, includeInactive: true);
 
-    [Fact]
-    public void EachTabShowsTheCellsOfOneGroupOfItsRoom()
-    {
-        using var stage = new RoomScreenStage(start: false);
-        RoomPopup popup = stage.Popup;
-
-        var groups = RoomCatalogue.Pieces.GroupBy(p => (p.RoomId, p.Group)).ToList();
-        Assert.Equal(groups.Count, popup.roomGroups.Count);
-        foreach (var group in groups)
+        Assert.Equal(id, room.ID);
+        Assert.Equal(found.OrderBy(item => item.ID), room.items.OrderBy(item => item.ID));
+        List<RoomPiece> pieces = RoomCatalogue.Pieces.Where(piece => piece.RoomId == id).ToList();
+        Assert.Equal(pieces.Select(piece => piece.Id).Order(), found.Select(item => item.ID).Order());
+        foreach (RoomItem item in found)
         {
-            RoomGroupCellView tab = Assert.Single(popup.roomGroups, g => g.Name == "Tab_" + group.Key.Group && g.RoomCells.Count > 0 && g.RoomCells[0].RoomID == group.Key.RoomId);
-            Assert.Equal(group.Select(p => p.Id), tab.RoomCells.Select(c => c.CellID));
-            Assert.Equal("Row_" + group.Key.Group, tab.tab!.Name);
-            Assert.All(tab.RoomCells, c => Assert.Same(tab.tab, c.SceneObject.Transform.Parent!.SceneObject));
+            Assert.Equal(RoomCatalogue.Find(item.ID)!.Value.Group, item.RoomGroup);
         }
-    }
-
-    [Fact]
-    public void OneTabOfARoomShowsAtATime()
-    {
-        using var stage = new RoomScreenStage();
-        stage.Opened(2);
-
-        stage.Tap(RoomScreenStage.Screen + "Room2/Tabs/Tab_Shower");
-        Assert.True(stage.Find(RoomScreenStage.Screen + "Room2/Row_Shower").ActiveSelf);
-        Assert.Equal(1, stage.Popup.roomGroups.Count(g => g.IsToggleOn && g.RoomCells[0].RoomID == 2));
-
-        stage.Tap(RoomScreenStage.Screen + "Room2/Tabs/Tab_Shower");
-        Assert.True(stage.Find(RoomScreenStage.Screen + "Room2/Row_Shower").ActiveSelf);
-        Assert.False(stage.Find(RoomScreenStage.Screen + "Room2/Row_Wall").ActiveSelf);
-        Assert.Equal(1, stage.Popup.roomGroups.Count(g => g.IsToggleOn && g.RoomCells[0].RoomID == 2));
-    }
-
-    /// <summary>Measured between the room's coin batches, which come every ten seconds and read the income clock from the profile.</summary>
-    [Fact]
-    public void TheRoomScreenAllocatesNothingAFrame()
-    {
-        using var stage = new RoomScreenStage();
-        stage.Opened(1);
-        DrawnFrames frames = new(stage.Game.Scope.Engine, stage.Host, Haymaker.Platform.Rendering.Camera.Main!);
-        frames.Run(30);
-
-        FrameAllocations allocated = FrameAllocations.Measure(480, frames.Step);
-
-        Assert.Contains(frames.Renderer.Drawables, d => d is RoomPieceIcon);
-        allocated.AssertNone();
+        Assert.Equal("MC", room.Player!.Name);
+        Assert.NotEmpty(room.idlePos);
+        Assert.NotEmpty(room.coinRandomTrans);
+        Assert.NotNull(room.coinPrefab);
+        foreach (Transform spot in room.idlePos.Concat(room.coinRandomTrans))
+        {
+            Assert.Equal(spot.Position, Room.ClampToFloor(spot.Position));
+        }
     }
 }

@@ -76,17 +76,18 @@ public static partial class RoomArt
         quad[2] = new Vector2(2.7f, -slab);
         quad[3] = new Vector2(0f, -1.35f - slab);
         c.Polygon(quad, floor.Mix(Color.Black, 0.4f), Outline, Ink);
-        Flat(c, 0f, 0f, 2.7f, 2.7f, 0f, floor, 0f);
+        // Floor coordinates start at the floor's front corner, below the room's origin.
+        ObjectCanvas f = c.Then(Matrix3x2.CreateTranslation(0f, -1.35f));
+        Flat(f, 0f, 0f, 2.7f, 2.7f, 0f, floor, 0f);
         // Planks run towards the left wall, every 0.3 m, with a few joints staggered along them.
         Color seam = floor.Mix(Color.Black, 0.16f);
         for (int i = 1; i < 9; i++)
         {
             float a = i * 0.3f;
-            c.Line(P(a, 0f) + new Vector2(0f, -0.0f), P(a, 2.7f), 0.012f, seam);
+            f.Line(P(a, 0f), P(a, 2.7f), 0.012f, seam);
             float joint = 0.5f + ((i * 0.83f) % 1.6f);
-            c.Line(P(a - 0.3f, joint), P(a, joint), 0.012f, seam);
+            f.Line(P(a - 0.3f, joint), P(a, joint), 0.012f, seam);
         }
-        Flat(c, 0.35f, 0.35f, 2.0f, 2.0f, 0f, Color.White.WithAlpha(18), 0f);
         // Walls, with their thickness showing along the top and at the open ends.
         const float height = 2.6f, thick = 0.12f;
         WallRect(c, true, 0f, 2.7f, 0f, height, left, 0f);
@@ -98,8 +99,8 @@ public static partial class RoomArt
         for (int i = 0; i < 3; i++)
         {
             float w = 0.08f + (i * 0.1f);
-            Flat(c, 0f, 2.7f - w, 2.7f, w, 0.001f, ShadowTint.WithAlpha((byte)(34 - (i * 10))), 0f);
-            Flat(c, 2.7f - w, 0f, w, 2.7f - w, 0.001f, ShadowTint.WithAlpha((byte)(26 - (i * 8))), 0f);
+            Flat(f, 0f, 2.7f - w, 2.7f, w, 0.001f, ShadowTint.WithAlpha((byte)(34 - (i * 10))), 0f);
+            Flat(f, 2.7f - w, 0f, w, 2.7f - w, 0.001f, ShadowTint.WithAlpha((byte)(26 - (i * 8))), 0f);
         }
         quad[0] = new Vector2(-2.7f, 0f);
         quad[1] = new Vector2(0f, -1.35f);
@@ -389,12 +390,12 @@ public static partial class RoomArt
     private static void CornerSofa(in ObjectCanvas c)
     {
         Color cloth = new(0x5B, 0xAF, 0x7A);
-        Shadow(c, 0f, -0.8f, 0.7f, 1.5f);
-        Box(c, 0f, -0.8f, 0.08f, 0.6f, 0.85f, 0.32f, cloth);
-        Box(c, 0.08f, -0.74f, 0.4f, 0.46f, 0.75f, 0.1f, Top(cloth), 0.025f);
+        Shadow(c, 0f, -0.45f, 0.7f, 1.15f);
+        Box(c, 0f, -0.45f, 0.08f, 0.6f, 0.5f, 0.32f, cloth);
+        Box(c, 0.08f, -0.4f, 0.4f, 0.46f, 0.42f, 0.1f, Top(cloth), 0.025f);
         Sofa(c, cloth, 1.6f, arms: false);
         Box(c, 1.5f, 0f, 0.08f, 0.16f, 0.7f, 0.55f, cloth);
-        Box(c, 0f, -0.86f, 0.08f, 0.6f, 0.12f, 0.5f, cloth);
+        Box(c, 0f, -0.52f, 0.08f, 0.6f, 0.12f, 0.5f, cloth);
     }
 
     private static void Legs(in ObjectCanvas c, float wa, float wb, float h, float leg, Color color)
