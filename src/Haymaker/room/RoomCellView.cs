@@ -1,5 +1,6 @@
 using Haymaker.Audio;
 using Haymaker.Platform.Scene;
+using Haymaker.Platform.Skeletal;
 using Haymaker.Platform.Templates;
 using Haymaker.Platform.UI;
 using Haymaker.Profile;
@@ -48,6 +49,10 @@ public sealed class RoomCellView : Component
     [Authored]
     private Text? _nameLabel;
 
+    /// <summary>A piece that is a figure rather than a drawing (a pet) stands here over its drawn shadow.</summary>
+    [Authored]
+    private SkeletonGraphic? _figure;
+
     private static RoomPopup? Popup => UIController.Instance.RoomPopup;
 
     public void UpdateUI()
@@ -64,6 +69,10 @@ public sealed class RoomCellView : Component
         if (_nameLabel is not null && RoomCatalogue.Find(CellID) is { } piece && _nameLabel.Value != piece.Name)
         {
             _nameLabel.Value = piece.Name;
+        }
+        if (_figure is not null && _figure.SkeletonDataAsset.Length > 0 && !_figure.SceneObject.ActiveSelf)
+        {
+            _figure.SceneObject.SetActive(true);
         }
         if (Popup is not { } popup)
         {
