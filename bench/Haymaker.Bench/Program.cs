@@ -42,6 +42,7 @@ public static class Program
         Row("coins flying (+drawing)", CoinBench.Flying());
         Row("coin rewards (+drawing)", CoinBench.Rewarded());
         Row("level list scrolling", LevelListBench.Scrolling());
+        Row("living room wandering", RoomBench.Wandering());
         StoreBench.PrintRow();
         Console.WriteLine();
         Templates();

@@ -134,21 +134,36 @@ public sealed class InputManager : Component
     public T? GetTouchObject<T>()
         where T : class => GetTouchObject<T>(MousePosToWorld());
 
-    /// <summary>The first object at <paramref name="worldPos"/> that carries a <typeparamref name="T"/>.</summary>
+    /// <summary>
+    /// The object at <paramref name="worldPos"/> that carries a <typeparamref name="T"/>; where several do, the one
+    /// drawn in front (a pet passing before a table), else the first in the physics world's order.
+    /// </summary>
     public T? GetTouchObject<T>(Vector3 worldPos)
         where T : class
     {
         Engine.Physics.OverlapCircle(new Vector2(worldPos.X, worldPos.Y), TouchRadius, LayerMask.Everything, _hits);
+        T? best = null;
+        int bestOrder = int.MinValue;
+        float bestTie = float.MinValue;
         for (int i = 0; i < _hits.Count; i++)
         {
-            if (_hits[i].SceneObject.GetComponent<T>() is { } found)
+            SceneObject target = _hits[i].SceneObject;
+            if (target.GetComponent<T>() is not { } found)
             {
-                _hits.Clear();
-                return found;
+                continue;
+            }
+            Component? renderer = RoomSorting.FindOn(target);
+            int order = renderer is null ? int.MinValue : RoomSorting.GetOrder(renderer);
+            float tie = RoomSorting.GetTie(renderer);
+            if (best is null || order > bestOrder || (order == bestOrder && tie > bestTie))
+            {
+                best = found;
+                bestOrder = order;
+                bestTie = tie;
             }
         }
         _hits.Clear();
-        return null;
+        return best;
     }
 
     private Vector2 MousePosToWorldPoint()

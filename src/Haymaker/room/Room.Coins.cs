@@ -67,6 +67,8 @@ public sealed partial class Room
             SceneObject coin = coinPrefab.Instantiate(Transform);
             coin.Transform.Position = new Vector2(x, y);
             coin.Transform.LocalDepth = anchor.Depth;
+            // It woke (and sorted) where the template stands; sort it where it lies.
+            coin.GetComponent<Isometric2D>()?.Sort();
             if (coin.GetComponent<RoomCoinCollision>() is { } collision)
             {
                 _coins.Add(collision);

@@ -91,6 +91,9 @@ public sealed class RoomItem : Component
     /// <summary>The pet is on its way to a spot.</summary>
     public bool IsWalking => _walk.IsWalking;
 
+    /// <summary>Stops the pet where it is.</summary>
+    public void StopPet() => _walk.Stop();
+
     public void Initialize(Room room) => this.room = room;
 
     public void UpdateItemState()

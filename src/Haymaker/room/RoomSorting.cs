@@ -24,6 +24,14 @@ public static class RoomSorting
         _ => 0,
     };
 
+    public static float GetTie(Component? renderer) => renderer switch
+    {
+        RoomPieceRenderer piece => piece.SortingTie,
+        SkeletonAnimation figure => figure.SortingTie,
+        RoomCoinRenderer coin => coin.SortingTie,
+        _ => 0f,
+    };
+
     public static void SetOrder(Component? renderer, int order, float tie = 0f)
     {
         switch (renderer)

@@ -40,6 +40,9 @@ public sealed class RoomCoinTests
         foreach (RoomCoinCollision coin in Coins(room))
         {
             Vector2 at = coin.Transform.Position;
+            var look = coin.GetComponent<Haymaker.Rooms.Art.RoomCoinRenderer>()!;
+            Assert.Equal(Isometric2D.OrderAt(at.Y, 0f), look.SortingOrder);
+            Assert.Equal(Isometric2D.TieAt(at.Y, 0f), look.SortingTie);
             Assert.Contains(room.Room.coinRandomTrans, anchor =>
                 MathF.Abs(at.X - anchor.Position.X) <= 0.5f + 1e-4f && MathF.Abs(at.Y - anchor.Position.Y) <= 0.2f + 1e-4f);
         }

@@ -168,4 +168,22 @@ public sealed class RoomItemTests
         Assert.False(snack.ActiveSelf);
         Assert.Null(room.Room.currentItem);
     }
+
+    [Fact]
+    public void ATapWherePiecesOverlapUsesTheOneDrawnInFront()
+    {
+        using var room = new RoomFixture();
+        RoomItem cat = room.Item(122);
+        RoomItem table = room.Item(Table);
+        cat.StopPet();
+        // The cat stands just in front of the table, over the lower part of its tap shape.
+        cat.Transform.Position = table.Transform.Position + new Vector2(0.1f, -0.1f);
+        Vector2 tap = cat.Transform.Position + new Vector2(0f, 0.2f);
+        room.Scope.Host.Step();
+
+        room.Tap(tap);
+
+        Assert.Same(cat, room.Room.currentItem);
+        Assert.False(table.objsShowHideTap[0].ActiveSelf);
+    }
 }
