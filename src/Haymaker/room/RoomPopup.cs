@@ -54,6 +54,10 @@ public sealed partial class RoomPopup : Component
 
     public NativeAdSlot? nativeAd;
 
+    /// <summary>The room shop's button, showing the vehicle the character rides.</summary>
+    [Authored]
+    private UiIcon? _shopIcon;
+
     public List<int> ListRoomActives = [];
 
     public List<int> ListRoomUnlocks = [];
@@ -173,6 +177,7 @@ public sealed partial class RoomPopup : Component
         }
         SoundManager sound = SoundManager.Instance;
         sound.PlayBackgroundSound(sound.listMusicSelectLevel);
+        ShowVehicle();
         ChangeRoom(RoomOpenID);
         nativeAd?.Fetch();
     }
@@ -264,6 +269,15 @@ public sealed partial class RoomPopup : Component
     public void OnRightButtonClick() => ChangeRoom(Math.Min((CurrentRoom?.ID ?? RoomOpenID) + 1, 3));
 
     public void ClickShop() => UI.RoomShopPopup?.OnOpen();
+
+    /// <summary>The shop's button takes the picture of the vehicle ridden now.</summary>
+    public void ShowVehicle()
+    {
+        if (_shopIcon is not null && UI.RoomShopPopup is { } shop)
+        {
+            _shopIcon.Kind = shop.CurrentVehicleIcon;
+        }
+    }
 
     /// <summary>Called by a locked room on its first frame with the level it needs; 0 clears the panel.</summary>
     public void ShowHideUnlockContainer(int lv)

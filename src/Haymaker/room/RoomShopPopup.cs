@@ -90,6 +90,7 @@ public sealed class RoomShopPopup : Component
         IsOpen = false;
         SceneObject.SetActive(false);
         UIController.Instance.CoinContainer?.Show();
+        UIController.Instance.RoomPopup?.ShowVehicle();
     }
 
     /// <summary>The vehicle page and its preview show exactly while the vehicle tab's toggle is on.</summary>
@@ -171,6 +172,9 @@ public sealed class RoomShopPopup : Component
             _previewIcon.SceneObject.SetActive(!figure);
         }
     }
+
+    /// <summary>The picture of the vehicle ridden, for the buttons that lead here.</summary>
+    public UiIconKind CurrentVehicleIcon => IconOf(CurrentVehicle?.Data?.VehicleID ?? VehicleType.Normal);
 
     private static UiIconKind IconOf(VehicleType vehicle) => vehicle switch
     {

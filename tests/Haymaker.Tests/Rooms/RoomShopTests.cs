@@ -48,6 +48,11 @@ public sealed class RoomShopTests
             Assert.True(stage.Find(Grid + "Cell_Vehicle2/Equipped").ActiveSelf);
             Assert.Equal("Skateboard", stage.Find("RoomShopPopup/Panel/Preview/Name").GetComponent<Haymaker.Platform.UI.Text>()!.Value);
 
+            stage.Tap("RoomShopPopup/Panel/Close");
+            Assert.Equal(Haymaker.Platform.UI.UiIconKind.VehicleSkateboard, stage.Find("RoomPopup/Shop/Icon").GetComponent<Haymaker.Platform.UI.UiIcon>()!.Kind);
+            stage.Tap("RoomPopup/Shop");
+            stage.Host.RunSeconds(0.6);
+
             stage.Tap(Grid + "Cell_Normal");
             stage.Host.RunFrames(5);
             Assert.Equal(2, changes);
