@@ -16,7 +16,7 @@ internal static partial class IconPainter
     {
         switch (kind)
         {
-            case UiIconKind.RoomHome: House(pen); break;
+            case UiIconKind.RoomHome: RoomHouse(pen); break;
             case UiIconKind.RoomArrowLeft: Chevron(pen, ChevronLeft); break;
             case UiIconKind.RoomArrowRight: Chevron(pen, ChevronRight); break;
             case UiIconKind.RoomWall: Wallpaper(pen); break;
@@ -39,7 +39,7 @@ internal static partial class IconPainter
     }
 
     /// <summary>A house with a door in the detail colour: the way to the rooms.</summary>
-    private static void House(in IconPen pen)
+    private static void RoomHouse(in IconPen pen)
     {
         Span<Vector2> scratch = stackalloc Vector2[HouseRoof.Length];
         pen.Box(-0.34f, -0.1f, 0.34f, 0.42f, 0.04f, pen.Main);
@@ -182,7 +182,7 @@ internal static partial class IconPainter
         pen.Polygon(LampShade, scratch, pen.Main);
     }
 
-    private static void Wheel(in IconPen pen, float x, float y, float radius)
+    private static void VehicleWheel(in IconPen pen, float x, float y, float radius)
     {
         pen.Circle(x, y, radius, pen.Main);
         pen.List.Circle(pen.At(x, y), radius * 0.45f * pen.Side, pen.Detail);
@@ -193,8 +193,8 @@ internal static partial class IconPainter
         pen.Line(-0.3f, 0.24f, 0.26f, 0.24f, 0.1f, pen.Main);
         pen.Line(0.26f, 0.24f, 0.2f, -0.36f, 0.07f, pen.Main);
         pen.Line(0.08f, -0.36f, 0.32f, -0.36f, 0.07f, pen.Main);
-        Wheel(pen, -0.3f, 0.3f, 0.12f);
-        Wheel(pen, 0.3f, 0.3f, 0.12f);
+        VehicleWheel(pen, -0.3f, 0.3f, 0.12f);
+        VehicleWheel(pen, 0.3f, 0.3f, 0.12f);
     }
 
     private static void Skateboard(in IconPen pen)
@@ -202,8 +202,8 @@ internal static partial class IconPainter
         pen.Line(-0.4f, -0.02f, 0.4f, -0.02f, 0.12f, pen.Main);
         pen.Line(-0.4f, -0.02f, -0.46f, -0.12f, 0.1f, pen.Main);
         pen.Line(0.4f, -0.02f, 0.46f, -0.12f, 0.1f, pen.Main);
-        Wheel(pen, -0.24f, 0.16f, 0.1f);
-        Wheel(pen, 0.24f, 0.16f, 0.1f);
+        VehicleWheel(pen, -0.24f, 0.16f, 0.1f);
+        VehicleWheel(pen, 0.24f, 0.16f, 0.1f);
     }
 
     private static void Kart(in IconPen pen)
@@ -212,7 +212,7 @@ internal static partial class IconPainter
         pen.Box(-0.3f, -0.3f, -0.1f, 0f, 0.06f, pen.Main);
         pen.Line(0.12f, -0.04f, 0.2f, -0.26f, 0.06f, pen.Main);
         pen.Line(0.12f, -0.28f, 0.28f, -0.24f, 0.07f, pen.Main);
-        Wheel(pen, -0.28f, 0.24f, 0.15f);
-        Wheel(pen, 0.28f, 0.24f, 0.15f);
+        VehicleWheel(pen, -0.28f, 0.24f, 0.15f);
+        VehicleWheel(pen, 0.28f, 0.24f, 0.15f);
     }
 }
