@@ -37,6 +37,12 @@ public sealed partial class ScreenPreview
         SectionSettings.LastLevel = lastLevel;
         ui.GamePlay?.OnClose();
         ui.MainMenu?.OnOpen();
+        // A quest waiting opens its popup over the menu, and closing it the gifts; the room button lies under them.
+        if (ui.DailyQuestPopup is { IsOpen: true } quests)
+        {
+            quests.OnClose();
+            ui.DailyRewardPopup?.OnClose();
+        }
         popup.RoomOpenID = room;
         popup.OnOpen();
     }

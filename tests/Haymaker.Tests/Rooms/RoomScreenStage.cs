@@ -57,6 +57,13 @@ internal sealed class RoomScreenStage : IDisposable
         SectionSettings.LastLevel = lastLevel;
         UI.GamePlay?.OnClose();
         UI.MainMenu?.OnOpen();
+        // A quest waiting opens its popup over the menu by itself, and closing it opens the gifts: both are put away,
+        // as a player does before pressing the room button under them.
+        if (UI.DailyQuestPopup is { IsOpen: true } quests)
+        {
+            quests.OnClose();
+            UI.DailyRewardPopup?.OnClose();
+        }
         Popup.RoomOpenID = room;
         Popup.OnOpen();
         Host.RunSeconds(0.6);
