@@ -42,6 +42,7 @@ internal static partial class IconPainter
             case UiIconKind.Calendar: Calendar(pen); break;
             case >= UiIconKind.Quest and <= UiIconKind.Room: Offers(kind, pen); break;
             case UiIconKind.SadFace: SadFace(pen); break;
+            case >= UiIconKind.RoomHome and <= UiIconKind.VehicleKart: Rooms(kind, pen); break;
         }
     }
 

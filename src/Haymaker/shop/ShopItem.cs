@@ -133,7 +133,11 @@ public sealed class ShopItem : Component
     {
         if (data.Type == ShopItemType.Vehicle)
         {
-            return (SectionSettings.CurrentVehicleActive == data.VehicleID, SectionSettings.GetListVehicleActives.Contains(data.VehicleID));
+            if (UIController.Instance.RoomShopPopup is not { } rooms)
+            {
+                return (false, false);
+            }
+            return (rooms.CurrentVehicle?.Data?.VehicleID == data.VehicleID, rooms.ListVehicleActives.Contains(data.VehicleID));
         }
         if (Shop is not { } shop)
         {
@@ -142,35 +146,22 @@ public sealed class ShopItem : Component
         return (shop.CurrentHand?.Data?.HandID == data.HandID, shop.ListHandActives.Contains(data.HandID));
     }
 
-    /// <summary>Until the room's own shop holds the vehicles, a vehicle cell equips and unlocks through the profile.</summary>
+    /// <summary>A vehicle is ridden through the room's shop, which owns it first when a video unlocks it.</summary>
     private void ClickVehicle(ShopData data)
     {
-        VehicleType vehicle = data.VehicleID;
-        if (SectionSettings.CurrentVehicleActive == vehicle)
+        if (UIController.Instance.RoomShopPopup is not { } rooms || rooms.CurrentVehicle == this)
         {
             return;
         }
-        if (SectionSettings.GetListVehicleActives.Contains(vehicle))
+        VehicleType vehicle = data.VehicleID;
+        if (rooms.ListVehicleActives.Contains(vehicle))
         {
-            ChangeVehicle(vehicle);
+            rooms.ChangeVehicle(vehicle);
         }
         else if (data.UnlockType == ShopItemUnlockType.Video)
         {
-            Bridge.Instance?.ShowRewardedAd(() => ChangeVehicle(vehicle));
+            Bridge.Instance?.ShowRewardedAd(() => rooms.ChangeVehicle(vehicle));
         }
-    }
-
-    private void ChangeVehicle(VehicleType vehicle)
-    {
-        List<VehicleType> owned = SectionSettings.GetListVehicleActives;
-        if (!owned.Contains(vehicle))
-        {
-            owned.Add(vehicle);
-            SectionSettings.SetListVehicleActives(owned);
-        }
-        SectionSettings.CurrentVehicleActive = vehicle;
-        UpdateUI();
-        EventDispacher.Dispatch(EventName.On_Vehicle_Changed);
     }
 
     private void Skin(ShopCellSkin skin)

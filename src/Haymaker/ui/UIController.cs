@@ -263,6 +263,17 @@ public sealed class UIController : Singleton<UIController>
             gifts.OnClose();
             return;
         }
+        // The room shop lies over the room screen, which goes back where it was opened from.
+        if (RoomShopPopup is { IsOpen: true } roomShop)
+        {
+            roomShop.OnClose();
+            return;
+        }
+        if (RoomPopup is { IsOpen: true } room)
+        {
+            room.OnClickClose();
+            return;
+        }
         if (SelectLevel is { showing: true } list)
         {
             list.OnClickBackToMainMenu();

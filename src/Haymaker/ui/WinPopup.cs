@@ -24,6 +24,10 @@ public sealed class WinPopup : Component
     public const int FirstPassCoins = 50;
     public const int GetItCoins = 250;
     public const int SelectLevelCoins = 50;
+
+    /// <summary>Coins earned since the last visit that open the room after a win: 500 once the check has opened it, 250 before.</summary>
+    public const int RoomCoinsAfterFirst = 500;
+    public const int RoomCoinsFirst = 250;
     public const float RateCheckDelay = 0.25f;
     public const float ButtonsDelay = 0.5f;
     public const float ButtonPopSeconds = 0.25f;
@@ -255,8 +259,58 @@ public sealed class WinPopup : Component
         OnClose();
     }
 
-    /// <summary>The after-win room check. There is no room screen yet, so it always goes on to the next level.</summary>
-    public void CheckOpenRoom() => NextLevel();
+    /// <summary>Opens the room screen on the first room; the popup waits under it and shows again when it closes.</summary>
+    public void OnClickBtnRoom()
+    {
+        if (_leaving || UI.RoomPopup is not { } room)
+        {
+            return;
+        }
+        UI.StartFadeScreen(() =>
+        {
+            Game.TotalCoinEarned = 0;
+            room.RoomOpenID = 1;
+            room.OnOpen();
+        });
+    }
+
+    /// <summary>
+    /// The after-win room check, run once the pass is recorded: the first visit at level 6, or enough coins earned
+    /// since the last visit (more once the check has opened it), opens the room screen, and closing it goes on to
+    /// the next level. At level 21 it picks the bathroom, but only when the coins open the room.
+    /// </summary>
+    public void CheckOpenRoom()
+    {
+        if (UI.RoomPopup is not { } room)
+        {
+            NextLevel();
+            return;
+        }
+        int threshold = SectionSettings.FirstOpenRoom ? RoomCoinsAfterFirst : RoomCoinsFirst;
+        int lastLevel = SectionSettings.LastLevel;
+        bool level5 = lastLevel == 6 && !SectionSettings.OpenRoomAtLV5;
+        bool level20 = lastLevel == 21 && !SectionSettings.OpenRoomAtLV20;
+        bool coins = Game.TotalCoinEarned >= threshold && !room.IsUnlockAll;
+        if (!level5 && !coins)
+        {
+            NextLevel();
+            return;
+        }
+        if (level5)
+        {
+            SectionSettings.OpenRoomAtLV5 = true;
+            room.RoomOpenID = 1;
+        }
+        else if (level20)
+        {
+            SectionSettings.OpenRoomAtLV20 = true;
+            room.RoomOpenID = 2;
+        }
+        Game.TotalCoinEarned = 0;
+        room.OnOpen();
+        room.OpenGameplayWhenClose = true;
+        SectionSettings.FirstOpenRoom = true;
+    }
 
     private void FadeIn()
     {
