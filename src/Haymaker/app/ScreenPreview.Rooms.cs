@@ -24,6 +24,10 @@ public sealed partial class ScreenPreview
         new("room-locked", _ => OpenRoom(3, PreviewLockedLevel)),
         new("room1-bare", _ => RoomStage.Open(1, RoomStage.Bare(1), 0)),
         new("room1-full", _ => RoomStage.Open(1, RoomStage.Furnished(1), PreviewMinutesAway)),
+        new("room2-bare", _ => RoomStage.Open(2, RoomStage.Bare(2), 0)),
+        new("room2-full", _ => RoomStage.Open(2, RoomStage.Furnished(2), PreviewMinutesAway)),
+        new("room3-bare", _ => RoomStage.Open(3, RoomStage.Bare(3), 0)),
+        new("room3-full", _ => RoomStage.Open(3, RoomStage.Furnished(3), PreviewMinutesAway)),
     ];
 
     /// <summary>As the menu's room button opens it: the menu first, then the room screen over it.</summary>

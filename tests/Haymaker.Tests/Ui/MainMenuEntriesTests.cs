@@ -64,7 +64,7 @@ public sealed class MainMenuEntriesTests
         using var game = AtMenu();
         SceneObject fade = game.Find("FadeScreen");
 
-        game.Tap(Menu + "BtnRoom", framesAfter: 2);
+        game.Tap(Menu + "BtnRoom");
         Assert.Equal(game.UI.RoomPopup is not null, fade.ActiveSelf);
         game.Host.RunSeconds(1.2);
 
