@@ -1,7 +1,4 @@
 using Haymaker.App;
-using Haymaker.Gameplay;
-using Haymaker.Platform.Rendering;
-using Haymaker.Platform.Storage;
 using Haymaker.Rewards;
 using Haymaker.Ui;
 
@@ -12,25 +9,11 @@ public static class QuestBench
 {
     public static FrameStats Open()
     {
-        using var session = new GameSession(new MemoryKeyValueStore());
-        session.Boot(new GameOptions { Headless = true });
-        session.Host.RunFrames(450);
-        UIController ui = UIController.Instance;
-        DailyQuestPopup popup = ui.DailyQuestPopup ?? throw new InvalidOperationException("the main scene has no quest popup");
-        ui.GamePlay?.OnClose();
-        GameController.Instance.DestroyLevel();
-        ui.MainMenu?.OnOpen();
+        using GameSession session = MenuStage.AtMenu();
+        DailyQuestPopup popup = UIController.Instance.DailyQuestPopup ?? throw new InvalidOperationException("the main scene has no quest popup");
         popup.DailyQuestController.CheckReward();
         popup.DailyQuestController.TrophyPointEarned = 40;
         popup.OnOpen(true);
-        var renderer = new SceneRenderer();
-        var list = new DrawList();
-        Camera camera = Camera.Main!;
-        return FrameStats.Measure(() =>
-        {
-            session.Host.Step();
-            list.Clear();
-            renderer.Build(session.Engine, camera, list);
-        });
+        return MenuStage.Frames(session);
     }
 }

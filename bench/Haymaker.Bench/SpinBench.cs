@@ -1,7 +1,4 @@
 using Haymaker.App;
-using Haymaker.Gameplay;
-using Haymaker.Platform.Rendering;
-using Haymaker.Platform.Storage;
 using Haymaker.Rewards;
 using Haymaker.Ui;
 
@@ -15,27 +12,15 @@ public static class SpinBench
 {
     public static FrameStats Turning()
     {
-        using var session = new GameSession(new MemoryKeyValueStore());
-        session.Boot(new GameOptions { Headless = true });
-        session.Host.RunFrames(450);
-        UIController ui = UIController.Instance;
-        LuckySpin spin = ui.LuckySpin ?? throw new InvalidOperationException("the main scene has no lucky spin");
-        ui.GamePlay?.OnClose();
-        GameController.Instance.DestroyLevel();
-        ui.MainMenu?.OnOpen();
+        using GameSession session = MenuStage.AtMenu();
+        LuckySpin spin = UIController.Instance.LuckySpin ?? throw new InvalidOperationException("the main scene has no lucky spin");
         spin.OnOpen();
-        var renderer = new SceneRenderer();
-        var list = new DrawList();
-        Camera camera = Camera.Main!;
-        return FrameStats.Measure(() =>
+        return MenuStage.Frames(session, () =>
         {
             if (!spin.isSpinning)
             {
                 spin.OnClickSpin();
             }
-            session.Host.Step();
-            list.Clear();
-            renderer.Build(session.Engine, camera, list);
         });
     }
 }

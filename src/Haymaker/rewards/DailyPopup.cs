@@ -74,16 +74,7 @@ public sealed class DailyPopup : Component
 
     public void OnClose()
     {
-        if (_container is not null)
-        {
-            Engine.Tweens.Kill(_container);
-            _container.Alpha = 0f;
-        }
-        if (_panel is not null)
-        {
-            Engine.Tweens.Kill(_panel);
-            _panel.LocalScale = Vector2.One;
-        }
+        PopupMotion.Close(Engine.Tweens, _container, _panel);
         if (IsOpen && _toggles.Count > RewardTab && _toggles[RewardTab]?.Toggle is { IsOn: true })
         {
             DailyRewardController?.ClaimWhenClose();

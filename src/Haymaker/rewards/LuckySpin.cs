@@ -116,16 +116,7 @@ public sealed class LuckySpin : Component
         {
             return;
         }
-        if (_container is not null)
-        {
-            Engine.Tweens.Kill(_container);
-            _container.Alpha = 0f;
-        }
-        if (_panel is not null)
-        {
-            Engine.Tweens.Kill(_panel);
-            _panel.LocalScale = Vector2.One;
-        }
+        PopupMotion.Close(Engine.Tweens, _container, _panel);
         SceneObject.SetActive(false);
     }
 

@@ -99,16 +99,7 @@ public sealed class ShopPopup : Component
     /// <summary>Back to the screen underneath: the menu gets its wallet again, a level its aiming.</summary>
     public void OnClose()
     {
-        if (_container is not null)
-        {
-            Engine.Tweens.Kill(_container);
-            _container.Alpha = 0f;
-        }
-        if (_panel is not null)
-        {
-            Engine.Tweens.Kill(_panel);
-            _panel.LocalScale = Vector2.One;
-        }
+        PopupMotion.Close(Engine.Tweens, _container, _panel);
         IsOpen = false;
         SceneObject.SetActive(false);
         UIController ui = UIController.Instance;

@@ -143,16 +143,7 @@ public sealed class ShopUnlockPopup : Component
 
     public void OnClose()
     {
-        if (_container is not null)
-        {
-            Engine.Tweens.Kill(_container);
-            _container.Alpha = 0f;
-        }
-        if (_panel is not null)
-        {
-            Engine.Tweens.Kill(_panel);
-            _panel.LocalScale = Vector2.One;
-        }
+        PopupMotion.Close(Engine.Tweens, _container, _panel);
         if (_btnLoseIt is not null)
         {
             Engine.Tweens.Kill(_btnLoseIt);
