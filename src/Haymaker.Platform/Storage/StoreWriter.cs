@@ -12,8 +12,9 @@ internal sealed class StoreWriter : IDisposable
     private readonly StoreStatements _statements;
     private readonly Thread _thread;
     private readonly SemaphoreSlim _work = new(0);
-    // The one mark of a save in flight: reset by the main thread as it hands a save over, set by the writer once the
-    // save's result is published. A second flag beside it would always be stale in one of the two orders.
+    // The only mark of a save in flight: reset by the main thread as it hands a save over, set by the writer once the
+    // result is published. A busy flag beside it goes stale in either order of updating the two, and a commit that
+    // reads it then holds a finished frame's changes back or takes a running save for done.
     private readonly ManualResetEventSlim _idle = new(true);
     private volatile bool _stopping;
     private long _savedThrough;
