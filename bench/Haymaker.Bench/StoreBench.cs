@@ -44,7 +44,7 @@ public static class StoreBench
                 store.WaitForSaves();
                 if (store.SavedThrough != store.Commits)
                 {
-                    throw new InvalidOperationException($"frame {i} was not saved: {store.SavingImpossible}");
+                    throw new InvalidOperationException($"frame {i} was not saved: {WhyNotSaved(store)}");
                 }
                 if (i >= 0)
                 {
@@ -68,6 +68,16 @@ public static class StoreBench
             + $"{bytes:0} B/frame; on disk after p50 {onDisk.Percentile(0.5):0.000} ms  p99 {onDisk.Percentile(0.99):0.000} ms "
             + $"({ValuesPerFrame} values each frame, synchronous=FULL on the store's writer thread)");
     }
+
+    /// <summary>
+    /// The writer is idle when a frame starts here, so its commit hands the save over at once; a frame left unsaved
+    /// means a save that failed (retried at the next commit, or never) or a writer wrongly taken for busy.
+    /// </summary>
+    private static string WhyNotSaved(SqliteKeyValueStore store) =>
+        store.SavingImpossible is { } never ? $"saving cannot succeed ({never})"
+        : store.LastCommitFailed ? $"the save failed and would be retried next frame ({store.LastFailure})"
+        : store.HasUncommittedChanges ? "its changes were held back: the commit found the writer busy after it had finished"
+        : "it changed nothing, so no save went out";
 
     private sealed class Saver : Component
     {

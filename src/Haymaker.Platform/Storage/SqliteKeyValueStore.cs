@@ -27,11 +27,16 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
 
     internal SqliteConnection Connection => _connection;
 
+    internal StoreWriter Writer => _writer;
+
     /// <summary>Changes not yet handed to the writer (a failed save gives its changes back for the next try).</summary>
     public bool HasUncommittedChanges => _clearAll || _dirty.Count > 0;
 
     /// <summary>True after a save that failed, until one succeeds; a save's result is known once it has been written.</summary>
     public bool LastCommitFailed { get; private set; }
+
+    /// <summary>What the last save failed on, while <see cref="LastCommitFailed"/> holds.</summary>
+    public string? LastFailure { get; private set; }
 
     /// <summary>How many times <see cref="Commit"/> has been called: the changes made before call N go out with ticket N.</summary>
     public long Commits => _commits;
@@ -169,11 +174,13 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
             changes.Clear();
             _writer.ClearAll = false;
             LastCommitFailed = true;
+            LastFailure = failure.Message;
             Failed(failure);
         }
         else if (LastCommitFailed)
         {
             LastCommitFailed = false;
+            LastFailure = null;
             _reportedFailures.Clear();
             Log.Info($"profile store: saving to {Path} works again");
         }

@@ -12,8 +12,10 @@ internal sealed class StoreWriter : IDisposable
     private readonly StoreStatements _statements;
     private readonly Thread _thread;
     private readonly SemaphoreSlim _work = new(0);
+    // The only mark of a save in flight: reset by the main thread as it hands a save over, set by the writer once the
+    // result is published. A busy flag beside it goes stale in either order of updating the two, and a commit that
+    // reads it then holds a finished frame's changes back or takes a running save for done.
     private readonly ManualResetEventSlim _idle = new(true);
-    private volatile bool _busy;
     private volatile bool _stopping;
     private long _savedThrough;
     private long _ticket;
@@ -33,7 +35,10 @@ internal sealed class StoreWriter : IDisposable
     /// <summary>The last save's failure, until the main thread takes it.</summary>
     public SqliteException? Failure { get; private set; }
 
-    public bool IsBusy => _busy;
+    public bool IsBusy => !_idle.IsSet;
+
+    /// <summary>Runs on the writer's thread right after a save is reported finished; tests hold the thread there.</summary>
+    internal Action? AfterSave { get; set; }
 
     /// <summary>Every change handed over with a ticket up to this one is on disk.</summary>
     public long SavedThrough => Interlocked.Read(ref _savedThrough);
@@ -43,7 +48,6 @@ internal sealed class StoreWriter : IDisposable
     {
         _ticket = ticket;
         Failure = null;
-        _busy = true;
         _idle.Reset();
         _work.Release();
     }
@@ -78,9 +82,9 @@ internal sealed class StoreWriter : IDisposable
                 return;
             }
             Write();
-            // Idle first: once the main thread sees the writer free, its next save may reset the event at once.
+            // Nothing of this save may be touched after this: the main thread may hand over the next one at once.
             _idle.Set();
-            _busy = false;
+            AfterSave?.Invoke();
         }
     }
 
