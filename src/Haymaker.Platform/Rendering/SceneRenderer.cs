@@ -22,11 +22,8 @@ public sealed class SceneRenderer
     private static readonly Color NameColor = new(255, 255, 255, 255);
     private static readonly Color NameOutline = new(0x1E, 0x24, 0x30, 255);
 
-    private readonly List<IDrawable> _drawables = [];
-    private readonly List<float> _depths = [];
-    private readonly List<int> _clips = [];
-    private readonly List<int> _orders = [];
-    private readonly List<float> _ties = [];
+    private readonly List<Entry> _entries = [];
+    private readonly EntryDrawables _drawables;
     private DrawList? _building;
     private readonly List<SceneObject> _named = [];
     private readonly HashSet<IDrawable> _reported = [];
@@ -40,13 +37,14 @@ public sealed class SceneRenderer
     /// <summary>The drawables found by the last <see cref="Build"/>, in drawing order.</summary>
     public IReadOnlyList<IDrawable> Drawables => _drawables;
 
+    public SceneRenderer()
+    {
+        _drawables = new EntryDrawables(_entries);
+    }
+
     public void Build(Engine engine, Camera camera, DrawList list)
     {
-        _drawables.Clear();
-        _depths.Clear();
-        _clips.Clear();
-        _orders.Clear();
-        _ties.Clear();
+        _entries.Clear();
         _named.Clear();
         int clip = list.Clip;
         _building = list;
@@ -58,18 +56,18 @@ public sealed class SceneRenderer
         _building = null;
         SortByOrder();
         int key = list.SortKey;
-        for (int i = 0; i < _drawables.Count; i++)
+        for (int i = 0; i < _entries.Count; i++)
         {
-            IDrawable drawable = _drawables[i];
-            list.SortKey = _orders[i];
-            list.Clip = _clips[i];
-            if (_depths[i] == 0f || DepthShrink == 0f)
+            Entry entry = _entries[i];
+            list.SortKey = entry.Order;
+            list.Clip = entry.Clip;
+            if (entry.Depth == 0f || DepthShrink == 0f)
             {
-                DrawOne(drawable, list, camera);
+                DrawOne(entry.Drawable, list, camera);
             }
             else
             {
-                DrawAtDepth(drawable, list, camera, _depths[i]);
+                DrawAtDepth(entry.Drawable, list, camera, entry.Depth);
             }
         }
         if (ShowNames)
@@ -115,11 +113,7 @@ public sealed class SceneRenderer
         {
             if (components[i] is { IsActiveAndEnabled: true, IsDestroyed: false } and IDrawable drawable)
             {
-                _drawables.Add(drawable);
-                _depths.Add(depth);
-                _clips.Add(clip);
-                _orders.Add(drawable.SortingOrder + band);
-                _ties.Add(drawable.SortingTie);
+                _entries.Add(new Entry(drawable, depth, clip, drawable.SortingOrder + band, drawable.SortingTie));
             }
         }
         for (int i = 0; i < transform.ChildCount; i++)
@@ -131,34 +125,18 @@ public sealed class SceneRenderer
     private void SortByOrder()
     {
         // Insertion sort: stable, allocation-free, and nearly linear on a list that is mostly in order already.
-        for (int i = 1; i < _drawables.Count; i++)
+        for (int i = 1; i < _entries.Count; i++)
         {
-            IDrawable item = _drawables[i];
-            float depth = _depths[i];
-            int clip = _clips[i];
-            int order = _orders[i];
-            float tie = _ties[i];
+            Entry item = _entries[i];
             int j = i - 1;
-            while (j >= 0 && DrawsAfter(_orders[j], _ties[j], _depths[j], order, tie, depth))
+            while (j >= 0 && _entries[j].DrawsAfter(item))
             {
-                _drawables[j + 1] = _drawables[j];
-                _depths[j + 1] = _depths[j];
-                _clips[j + 1] = _clips[j];
-                _orders[j + 1] = _orders[j];
-                _ties[j + 1] = _ties[j];
+                _entries[j + 1] = _entries[j];
                 j--;
             }
-            _drawables[j + 1] = item;
-            _depths[j + 1] = depth;
-            _clips[j + 1] = clip;
-            _orders[j + 1] = order;
-            _ties[j + 1] = tie;
+            _entries[j + 1] = item;
         }
     }
-
-    /// <summary>Whether a drawable of (order, tie, depth) belongs after one of (otherOrder, otherTie, otherDepth): nearer goes on top.</summary>
-    private static bool DrawsAfter(int order, float tie, float depth, int otherOrder, float otherTie, float otherDepth) =>
-        order > otherOrder || (order == otherOrder && (tie > otherTie || (tie == otherTie && depth < otherDepth)));
 
     /// <summary>A wider view for the one drawable: seen as if further off, it shrinks towards the view's middle.</summary>
     private void DrawAtDepth(IDrawable drawable, DrawList list, Camera camera, float depth)
@@ -201,5 +179,31 @@ public sealed class SceneRenderer
             Vector2 at = camera.WorldToScreenPoint(target.Transform.Position);
             list.Text(target.Name, at, NameSize, NameColor, TextAnchor.MiddleCenter, NameOutline, 3f);
         }
+    }
+
+    /// <summary>One drawable as the walk found it: its depth, its clip, and its order and tie with its band applied.</summary>
+    private readonly record struct Entry(IDrawable Drawable, float Depth, int Clip, int Order, float Tie)
+    {
+        /// <summary>Whether this belongs after <paramref name="other"/>: a higher order, then a higher tie, then nearer goes on top.</summary>
+        public bool DrawsAfter(in Entry other) =>
+            Order > other.Order || (Order == other.Order && (Tie > other.Tie || (Tie == other.Tie && Depth < other.Depth)));
+    }
+
+    /// <summary>The drawables of the entries, in their order, without a second list.</summary>
+    private sealed class EntryDrawables(List<Entry> entries) : IReadOnlyList<IDrawable>
+    {
+        public int Count => entries.Count;
+
+        public IDrawable this[int index] => entries[index].Drawable;
+
+        public IEnumerator<IDrawable> GetEnumerator()
+        {
+            for (int i = 0; i < entries.Count; i++)
+            {
+                yield return entries[i].Drawable;
+            }
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 }
