@@ -34,7 +34,6 @@ public sealed class DailyQuestController : Component
     public static readonly TimeSpan DayLength = TimeSpan.FromHours(24);
 
     /// <summary>The stamp is the day's date at this time.</summary>
-    private static readonly TimeSpan StampTime = TimeSpan.FromSeconds(1);
 
     [Authored]
     private Image? _trophyFillImage;
@@ -170,9 +169,6 @@ public sealed class DailyQuestController : Component
 
     public bool IsClaimAvailable() => ShowHideNotification();
 
-    /// <summary>Today's stamp: the local date at 00:00:01, written without a zone.</summary>
-    public static string Stamp(DateTime now) =>
-        DateTime.SpecifyKind(now.Date + StampTime, DateTimeKind.Unspecified).ToString("O", CultureInfo.InvariantCulture);
 
     /// <summary>
     /// Resets when the stamp is missing, unreadable, or a day or more away (a clock set back a day counts too), and
@@ -183,7 +179,7 @@ public sealed class DailyQuestController : Component
     {
         DateTime now = DeviceTime.Now;
         string stored = Store.GetString(LAST_QUEST_TIME);
-        if (stored.Length > 0 && TryParse(stored, out lastTime))
+        if (stored.Length > 0 && DailyRewardController.TryParseTime(stored, out lastTime))
         {
             double days = Math.Abs((now - lastTime).TotalHours) / 24.0;
             if (!double.IsFinite(days) || Math.Floor(days) < 1)
@@ -196,13 +192,11 @@ public sealed class DailyQuestController : Component
             Log.Warning($"quests: the stored day \"{stored}\" cannot be read; a new day starts");
         }
         ResetDailyVariable();
-        Store.SetString(LAST_QUEST_TIME, Stamp(now));
-        lastTime = DateTime.SpecifyKind(now.Date + StampTime, DateTimeKind.Unspecified);
+        // The gifts' day stamp: the local date at 00:00:01, written without a zone.
+        lastTime = DailyRewardController.DayStamp(now);
+        Store.SetString(LAST_QUEST_TIME, DailyRewardController.FormatTime(lastTime));
         return true;
     }
-
-    private static bool TryParse(string stored, out DateTime time) =>
-        DateTime.TryParseExact(stored, "O", CultureInfo.InvariantCulture, DateTimeStyles.None, out time);
 
     private void UpdateQuests()
     {

@@ -158,6 +158,10 @@ public sealed class DailyRewardController : Component
     public static string FormatTime(DateTime stamp) =>
         DateTime.SpecifyKind(stamp, DateTimeKind.Unspecified).ToString(TimeFormat, CultureInfo.InvariantCulture);
 
+    /// <summary>Reads a stored day stamp back, as <see cref="FormatTime"/> wrote it.</summary>
+    public static bool TryParseTime(string text, out DateTime time) =>
+        DateTime.TryParseExact(text, TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out time);
+
     private bool TryReadLastTime(out DateTime time)
     {
         time = default;
@@ -166,7 +170,7 @@ public sealed class DailyRewardController : Component
         {
             return false;
         }
-        if (DateTime.TryParseExact(text, TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out time))
+        if (TryParseTime(text, out time))
         {
             return true;
         }
