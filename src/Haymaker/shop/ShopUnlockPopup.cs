@@ -163,10 +163,10 @@ public sealed class ShopUnlockPopup : Component
     }
 
     /// <summary>The back key turns the offer down, once the way to do so is showing.</summary>
-    protected override void Update()
+    /// <summary>The back key declines, as NO THANKS does, once that button has grown in.</summary>
+    public void OnBack()
     {
-        if (IsOpen && Engine.Input.BackPressed && _btnLoseIt is { LocalScale.X: > 0.5f } && !Engine.Ads.Viewer.IsShowing
-            && UIController.Instance.ShopPopup is not { IsOpen: true })
+        if (IsOpen && _btnLoseIt is { LocalScale.X: > 0.5f })
         {
             OnLoseIt();
         }

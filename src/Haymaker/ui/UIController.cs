@@ -243,6 +243,12 @@ public sealed class UIController : Singleton<UIController>
             shop.OnClose();
             return;
         }
+        // The free-fist offer lies over the level, under the shop.
+        if (ShopUnlockPopup is { IsOpen: true } offer)
+        {
+            offer.OnBack();
+            return;
+        }
         if (LuckySpin is { IsOpen: true } spin)
         {
             spin.OnClose();

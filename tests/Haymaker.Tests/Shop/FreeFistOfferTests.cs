@@ -316,4 +316,21 @@ public sealed class FreeFistOfferTests
 
     private static string SoundManagerClip(UiGame game, Func<Haymaker.Audio.SoundManager, Haymaker.Platform.Audio.AudioClip?> clip) =>
         clip(Haymaker.Audio.SoundManager.Instance)!.Name;
+
+    [Fact]
+    public void TheBackKeyDeclinesOnlyOnceNoThanksHasGrownIn()
+    {
+        using var game = OfferUp();
+        var input = game.Game.Scope.Engine.Input;
+
+        input.PressBack();
+        game.Host.RunFrames(2);
+        Assert.True(PopupOf(game).IsOpen);
+
+        game.Host.RunSeconds(3.6);
+        input.PressBack();
+        game.Host.RunFrames(2);
+        Assert.False(PopupOf(game).IsOpen);
+        Assert.True(game.UI.GamePlay!.IsOpen);
+    }
 }
