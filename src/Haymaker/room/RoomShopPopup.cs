@@ -43,8 +43,6 @@ public sealed class RoomShopPopup : Component
     [Authored]
     private Text? _vehicleName;
 
-    public const string CharacterSkeleton = "Skeletons/RoomCharacter";
-
     public List<ShopItem> ShopVehicleItems = [];
 
     public List<VehicleType> ListVehicleActives = [];
@@ -155,11 +153,7 @@ public sealed class RoomShopPopup : Component
         bool figure = false;
         if (_previewSkeleton is not null)
         {
-            if (_previewSkeleton.SkeletonDataAsset.Length == 0 && Engine.Resources.Exists(CharacterSkeleton))
-            {
-                _previewSkeleton.SkeletonDataAsset = CharacterSkeleton;
-            }
-            figure = _previewSkeleton.SkeletonDataAsset.Length > 0 && _previewSkeleton.IsValid;
+            figure = _previewSkeleton.IsValid;
             if (figure && data.IdleAnim.Length > 0)
             {
                 _previewSkeleton.AnimationState.SetAnimation(0, data.IdleAnim, loop: true);
