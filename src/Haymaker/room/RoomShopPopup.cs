@@ -153,11 +153,8 @@ public sealed class RoomShopPopup : Component
         bool figure = false;
         if (_previewSkeleton is not null)
         {
+            // Its clip follows the ridden vehicle through the figure's own listener.
             figure = _previewSkeleton.IsValid;
-            if (figure && data.IdleAnim.Length > 0)
-            {
-                _previewSkeleton.AnimationState.SetAnimation(0, data.IdleAnim, loop: true);
-            }
             _previewSkeleton.SceneObject.SetActive(figure);
         }
         if (_previewIcon is not null)

@@ -32,7 +32,7 @@ public sealed class ShopEventListener : Component
     private LineRenderer? _armLine;
 
     [Authored]
-    private SkeletonAnimation? _skeletonGraphic;
+    private SkeletonGraphic? _skeletonGraphic;
 
     private Callback? _updateHand;
     private Callback? _updateVehicle;
@@ -92,8 +92,10 @@ public sealed class ShopEventListener : Component
         {
             return;
         }
-        string path = VehicleFolder + SectionSettings.CurrentVehicleActive;
-        if (Engine.Resources.LoadRecord<ShopData>(path) is { IdleAnim.Length: > 0 } data)
+        // The room shop's vehicle; with no room shop in the scene the profile still says which is ridden.
+        ShopData? data = Engine.FindObjectOfType<UIController>(includeInactive: true)?.RoomShopPopup?.CurrentVehicle?.Data
+            ?? Engine.Resources.LoadRecord<ShopData>(VehicleFolder + SectionSettings.CurrentVehicleActive);
+        if (data is { IdleAnim.Length: > 0 })
         {
             _skeletonGraphic.AnimationState.SetAnimation(0, data.IdleAnim, loop: true);
         }

@@ -17,14 +17,14 @@ public sealed class ShopEventListenerTests
             {
               "name": "Preview", "id": "preview",
               "components": [
-                { "type": "SkeletonAnimation", "SkeletonDataAsset": "Skeletons/Stickman", "AnimationName": "idle" },
+                { "type": "SkeletonGraphic", "SkeletonDataAsset": "Skeletons/Stickman", "AnimationName": "idle" },
                 { "type": "ShopEventListener", "_dataType": "Vehicle", "_isUIPreview": true, "_skeletonGraphic": "#preview" }
               ]
             },
             {
               "name": "Still", "id": "still",
               "components": [
-                { "type": "SkeletonAnimation", "SkeletonDataAsset": "Skeletons/Stickman", "AnimationName": "idle" },
+                { "type": "SkeletonGraphic", "SkeletonDataAsset": "Skeletons/Stickman", "AnimationName": "idle" },
                 { "type": "ShopEventListener", "_dataType": "Vehicle", "_skeletonGraphic": "#still" }
               ]
             }
@@ -56,5 +56,5 @@ public sealed class ShopEventListenerTests
     }
 
     private static string Playing(SceneObject root, string name) =>
-        root.Transform.Find(name)!.SceneObject.GetComponent<SkeletonAnimation>()!.AnimationState.Current.Animation.Name;
+        root.Transform.Find(name)!.SceneObject.GetComponent<SkeletonGraphic>()!.AnimationState.Current.Animation.Name;
 }
