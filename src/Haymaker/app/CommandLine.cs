@@ -53,6 +53,18 @@ public sealed class CommandLine
         CustomParser = ReadDate,
     };
     private readonly Option<bool> SoakStore = new("--soak-store") { Hidden = true };
+    private readonly Option<bool> Bot = new("--bot") { Description = "Play the whole game headless as a player would, from the profile's progress, checking the game's rules every frame" };
+    private readonly Option<int?> Days = new("--days")
+    {
+        Description = "With --bot: play across this many days of the game's clock",
+        HelpName = "N",
+        CustomParser = WholeNumber(1, 3650, "a number of days from 1 to 3650"),
+    };
+    private readonly Option<int?> KillAtFrame = new("--kill-at-frame")
+    {
+        Hidden = true,
+        CustomParser = WholeNumber(1, int.MaxValue, "a positive frame number"),
+    };
 
     /// <summary>The forms --date takes: a day (the run starts at its midnight) or a day and a time of day.</summary>
     internal static readonly string[] DateFormats = ["yyyy-MM-dd", "yyyy-MM-dd'T'HH:mm"];
@@ -81,6 +93,9 @@ public sealed class CommandLine
             SoakStore = result.GetValue(SoakStore),
             Screen = result.GetValue(Screen),
             Date = result.GetValue(Date),
+            Bot = result.GetValue(Bot),
+            Days = result.GetValue(Days),
+            KillAtFrame = result.GetValue(KillAtFrame),
         };
     }
 
@@ -88,7 +103,7 @@ public sealed class CommandLine
     {
         var root = new RootCommand("Haymaker: press, aim and punch the stickmen off the level.")
         {
-            Headless, Frames, Level, Profile, Screenshot, FrameStats, Punch, Rewarded, SoakStore, Screen, Date,
+            Headless, Frames, Level, Profile, Screenshot, FrameStats, Punch, Rewarded, SoakStore, Screen, Date, Bot, Days, KillAtFrame,
         };
         Screen.AcceptOnlyFromAmong([.. ScreenPreview.Names]);
         foreach (Option<string?> path in new[] { Profile, Screenshot })

@@ -37,4 +37,13 @@ public sealed record GameOptions
 
     /// <summary>The local time the run starts at, running on with the game's clock; none follows the device.</summary>
     public DateTime? Date { get; init; }
+
+    /// <summary>Play the whole game as a player bot, headless, checking the game's rules every frame.</summary>
+    public bool Bot { get; init; }
+
+    /// <summary>With <see cref="Bot"/>: the days of the game's clock to play across.</summary>
+    public int? Days { get; init; }
+
+    /// <summary>Crash-test: the process kills itself (SIGKILL) at this frame.</summary>
+    public int? KillAtFrame { get; init; }
 }

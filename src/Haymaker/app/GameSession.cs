@@ -20,7 +20,7 @@ public sealed class GameSession : IDisposable
     public const string MainScene = "Scenes/Main";
 
     /// <summary>The persistent managers, each a scene root of its own so that keeping it across scenes moves only it.</summary>
-    public static readonly string[] PersistentManagers = ["Managers/ServicesManager", "Managers/AdsManager"];
+    public static readonly string[] PersistentManagers = ["Managers/ServicesManager", "Managers/AdsManager", "Managers/CrossAdsManager"];
 
     /// <summary>A scripted headless game stops at this many frames if it never ends by itself.</summary>
     private const int MaxPlayFrames = GameClock.StepsPerSecond * 120;
@@ -137,5 +137,6 @@ public sealed class GameSession : IDisposable
         Bridge.ResetForTests();
         ServicesManager.ResetForTests();
         VANTIRO.AdsManager.ResetForTests();
+        CrossPromo.CrossAdsManager.ResetForTests();
     }
 }
