@@ -37,4 +37,6 @@ public sealed partial class CrossAdsManager : VANTIRO.Singleton<CrossAdsManager>
     public void HideCrossAds()
     {
     }
+
+    protected override void Update() => ExecuteOnMainThread.Drain();
 }
