@@ -7,6 +7,12 @@ public static class DataFolder
 {
     public const string Name = "haymaker";
 
+    /// <summary>
+    /// The folder this run keeps its data in (the profile's, which <c>--profile</c> moves); none until the run sets
+    /// it. Files the game makes for itself (cached downloads) go only here.
+    /// </summary>
+    public static string? Current { get; set; }
+
     /// <summary>Returns the folder (made absolute) and creates it; a folder that cannot be created is logged and still returned.</summary>
     public static string Resolve(string? profileDir = null)
     {

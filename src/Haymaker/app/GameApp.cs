@@ -27,6 +27,7 @@ public static class GameApp
             ? Directory.CreateTempSubdirectory("haymaker-screen-").FullName
             : null;
         string folder = lookFolder ?? DataFolder.Resolve(options.Profile);
+        DataFolder.Current = folder;
         Log.OpenFile(folder);
         ServiceJournals.OpenAll(folder);
         try
@@ -54,6 +55,7 @@ public static class GameApp
         finally
         {
             DeviceTime.StopFollowing();
+            DataFolder.Current = null;
             ServiceJournals.CloseAll();
             Log.CloseFile();
             if (lookFolder is not null)

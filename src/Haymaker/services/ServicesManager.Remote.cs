@@ -113,6 +113,12 @@ public partial class ServicesManager
                 case "adduration":
                     SetAdDuration(WholeNumber(key, value, 0, MaxSeconds));
                     break;
+                case "ad_inhouse":
+                    if (!string.IsNullOrEmpty(value))
+                    {
+                        CrossPromo.CrossAdsManager.Instance?.InitCrossAds(value);
+                    }
+                    break;
                 case "ad_timeout":
                     SetAdTimeOut(WholeNumber(key, value, 0, MaxSeconds));
                     break;
