@@ -126,7 +126,15 @@ public sealed partial class CrossAdsManager
         {
             pending = _downloads.ToArray();
         }
-        return Task.WaitAll(pending, bound);
+        try
+        {
+            return Task.WaitAll(pending, bound);
+        }
+        catch (AggregateException)
+        {
+            // Each download reports its own failure through the queue; here only its end matters.
+            return true;
+        }
     }
 
     private static string InfoKey(int index) => InfoKeyPrefix + index.ToString(CultureInfo.InvariantCulture);
@@ -221,8 +229,9 @@ public sealed partial class CrossAdsManager
             {
                 result = await HttpDownload.ToFileAsync(url, cache, idle).ConfigureAwait(false);
             }
-            catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+            catch (Exception e)
             {
+                // Whatever went wrong, the main thread hears of it: a download never ends without a line.
                 result = DownloadResult.Failed(e.Message);
             }
             ExecuteOnMainThread.Enqueue(() => OnDownloaded(entry, index, result));

@@ -1,5 +1,8 @@
 using Haymaker.CrossPromo;
+using System.Text.Json;
 using Haymaker.Platform.Logging;
+using Haymaker.Platform.Storage;
+using Haymaker.Services;
 using Haymaker.Tests.Support;
 
 namespace Haymaker.Tests.CrossPromo;
@@ -178,6 +181,43 @@ public sealed class CrossAdsDownloadTests
         Assert.Equal(Video(3), File.ReadAllBytes(Path.Combine(fixture.DataPath, "cache3.mp4")));
         Assert.EndsWith("\"gameName\":\"Three again\"}", fixture.StoredInfo(1), StringComparison.Ordinal);
         Assert.DoesNotContain(fixture.Scope.Logged, l => l.Level >= LogLevel.Warning);
+    }
+
+    /// <summary>
+    /// The whole road: the game boots on a profile, its remote configuration comes from the loopback server with an
+    /// "ad_inhouse" list pointing back at it, and the run ends with both videos cached and their entries saved.
+    /// </summary>
+    [Fact]
+    public void ABootedGameCachesTheVideosOfTheServedList()
+    {
+        using var server = new LoopbackHttpServer().Serve("/v3.mp4", Video(3)).Serve("/v7.mp4", Video(7));
+        string list = $"3-{server.Url("/v3.mp4")}-{Page3}-Three;7-{server.Url("/v7.mp4")}-{Page7}-Seven";
+        server.Serve("/config.json", JsonSerializer.Serialize(new Dictionary<string, string> { ["adduration"] = "20", ["ad_inhouse"] = list }));
+        using var content = new ContentFixture().With("Services/ServicesSettings", $$"""
+            { "projectId": "haymaker-test", "appId": "1:haymaker:test", "activationAppId": "haymaker-test",
+              "remoteConfigSource": "{{server.Url("/config.json")}}", "remoteConfigTimeoutSeconds": 30 }
+            """);
+        using var fixture = new CrossAdsDownloadFixture(start: false);
+        using (var game = new GameScope(ProfileStore.Open(fixture.DataPath), contentRoot: content.Root))
+        {
+            for (int frame = 0; frame < 120 && !(game.Scope.Engine.Store.HasKey(CrossAdsManager.InfoKeyPrefix + "1") && game.Scope.Engine.Store.HasKey(CrossAdsManager.InfoKeyPrefix + "0")); frame++)
+            {
+                ServicesManager.Instance!.WaitForOutsideWork();
+                Assert.True(CrossAdsManager.Instance!.WaitForDownloads(CrossAdsDownloadFixture.HungTest));
+                game.Host.Step();
+            }
+            Assert.Contains("Init Cross Ads", game.Scope.Logged.Select(l => l.Message));
+            Assert.Equal(2, game.Scope.Logged.Count(l => l.Message == "Completed Download!"));
+            Assert.DoesNotContain(game.Scope.Logged, l => l.Level == LogLevel.Error);
+        }
+
+        using IKeyValueStore saved = ProfileStore.Open(fixture.DataPath);
+        Assert.Equal(2, saved.GetInt(CrossAdsManager.TotalKey));
+        Assert.StartsWith("""{"id":3,""", saved.GetString(CrossAdsManager.InfoKeyPrefix + "0"), StringComparison.Ordinal);
+        Assert.StartsWith("""{"id":7,""", saved.GetString(CrossAdsManager.InfoKeyPrefix + "1"), StringComparison.Ordinal);
+        Assert.Equal(Video(3), File.ReadAllBytes(Path.Combine(fixture.DataPath, "cache3.mp4")));
+        Assert.Equal(Video(7), File.ReadAllBytes(Path.Combine(fixture.DataPath, "cache7.mp4")));
+        Assert.Equal(["/config.json", "/v3.mp4", "/v7.mp4"], server.Requests.Order(StringComparer.Ordinal));
     }
 
     /// <summary>Larger than one read, and different for each id, so a mixed-up or short file shows.</summary>
