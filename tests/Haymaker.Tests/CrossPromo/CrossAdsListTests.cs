@@ -50,7 +50,6 @@ public sealed class CrossAdsListTests
     public void TheFieldsOfAnEntryAreItsIdVideoPageAndName()
     {
         using var fixture = new CrossAdsDownloadFixture();
-        fixture.Manager.DownloadIdleTimeout = TimeSpan.FromSeconds(0.5);
 
         fixture.Receive("12-ftp://videos.example/12.mp4-https://store.example/app?id=com.twelve-Twelve Rounds-ignored");
 
