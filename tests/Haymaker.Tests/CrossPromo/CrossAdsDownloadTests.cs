@@ -111,6 +111,40 @@ public sealed class CrossAdsDownloadTests
         }
     }
 
+    /// <summary>
+    /// A download that hangs holds up no frame: the game goes on, the place stays as it was, and when the server goes
+    /// away mid-answer the download ends as an error.
+    /// </summary>
+    [Theory]
+    [InlineData(LoopbackAnswer.StallBeforeHeaders)]
+    [InlineData(LoopbackAnswer.StallMidBody)]
+    public void AHangingDownloadHoldsUpNoFrame(LoopbackAnswer answer)
+    {
+        using var fixture = new CrossAdsDownloadFixture();
+        using var server = new LoopbackHttpServer().Serve("/v3.mp4", Video(3), answer);
+        fixture.Manager.DownloadIdleTimeout = TimeSpan.FromHours(1);
+
+        fixture.Manager.InitCrossAds($"3-{server.Url("/v3.mp4")}-{Page3}-Three");
+        long frame = fixture.Scope.Host.Frame;
+        for (int i = 0; i < 30; i++)
+        {
+            fixture.Scope.Host.Step();
+        }
+
+        Assert.Equal(frame + 30, fixture.Scope.Host.Frame);
+        Assert.Contains("Downloading..." + server.Url("/v3.mp4"), fixture.Messages);
+        Assert.False(fixture.Manager.WaitForDownloads(TimeSpan.Zero));
+        Assert.Equal("", fixture.StoredInfo(0));
+        Assert.DoesNotContain("cache3.mp4", fixture.DataFiles());
+
+        server.Dispose();
+        fixture.Settle();
+
+        Assert.Single(fixture.Warnings, w => w.StartsWith("Download Error: ", StringComparison.Ordinal));
+        Assert.Equal("", fixture.StoredInfo(0));
+        Assert.Empty(fixture.DataFiles());
+    }
+
     [Fact]
     public void AFailedDownloadIsTriedAgainByTheNextRun()
     {

@@ -44,6 +44,7 @@ public sealed class LoopbackHttpServer : IDisposable
     private readonly CancellationTokenSource _stopping = new();
     private readonly List<Task> _handlers = [];
     private readonly Task _accepting;
+    private bool _disposed;
 
     public LoopbackHttpServer()
     {
@@ -78,8 +79,14 @@ public sealed class LoopbackHttpServer : IDisposable
         return port;
     }
 
+    /// <summary>Stops listening and ends every connection, stalled ones too; a second call does nothing.</summary>
     public void Dispose()
     {
+        if (_disposed)
+        {
+            return;
+        }
+        _disposed = true;
         _stopping.Cancel();
         _listener.Stop();
         try
