@@ -84,6 +84,13 @@ public sealed class VideoPlayer : Component
     /// <summary>For tests: blocks until the decoder has ended (failed, or stopped).</summary>
     internal bool WaitForDecoderEnd(TimeSpan timeout) => _decoder?.WaitForEnd(timeout) ?? true;
 
+    /// <summary>For tests: waits on the decoder of now, which the player lets go of when it stops.</summary>
+    internal Func<TimeSpan, bool> DecoderEndWaiter()
+    {
+        FfmpegDecoder? decoder = _decoder;
+        return timeout => decoder?.WaitForEnd(timeout) ?? true;
+    }
+
     internal static void ResetForTests()
     {
         lock (MissingGate)
@@ -105,12 +112,13 @@ public sealed class VideoPlayer : Component
             Log.Warning($"video: ffmpeg could not play {url}: {failure}; a still card shows instead.");
         }
         _due += Clock.UnscaledDeltaTime * FrameRate;
-        if (_due < 1d)
+        // The slack keeps a rate that divides the step rate exact, whatever the rounding of the step.
+        if (_due < 1d - 1e-6)
         {
             return;
         }
         // A decoder that fell behind shows what it has rather than racing to catch up.
-        _due = Math.Min(_due - 1d, 1d);
+        _due = Math.Clamp(_due - 1d, 0d, 1d);
         _decoder.TryShow(targetTexture);
     }
 
