@@ -62,7 +62,7 @@ public sealed class CrossAdsPanelTests
     }
 
     [Fact]
-    public void HidingWithinTheDelayKeepsThePanelHiddenWhileThePendingRevealStillStartsTheFrameAndVideo()
+    public void HidingWithinTheDelayFromAnyContainerKeepsThePanelHiddenWhileThePendingRevealStillStartsTheFrameAndVideo()
     {
         using var game = new CrossAdsPanelGame();
         game.CacheGame(0, 3, "Tumble Tower");
@@ -70,7 +70,8 @@ public sealed class CrossAdsPanelTests
 
         game.Manager.ShowCrossAds(container, 0.5f);
         game.Game.Host.RunSeconds(0.2);
-        Bridge.Instance!.HideCrossAds(container);
+        // Whatever container it is given: the one panel hides.
+        Bridge.Instance!.HideCrossAds(game.NewContainer("Other"));
         game.Game.Host.RunSeconds(1);
 
         Assert.False(game.Panel.SceneObject.ActiveSelf);
