@@ -249,6 +249,8 @@ internal sealed class FfmpegDecoder
     private string[] Arguments() =>
     [
         "-nostdin", "-hide_banner", "-loglevel", "error",
+        // Local files only: a name that looks like another protocol is never fetched or opened as one.
+        "-protocol_whitelist", "file",
         "-i", _file,
         "-an", "-f", "rawvideo", "-pix_fmt", "rgba",
         "-s", $"{_width}x{_height}",

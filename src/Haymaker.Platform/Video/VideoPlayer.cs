@@ -33,6 +33,12 @@ public sealed class VideoPlayer : Component
     public bool isPlaying { get; private set; }
 #pragma warning restore IDE1006
 
+    /// <summary>
+    /// Holds the picture where it is without stopping: no frame is taken, so the decoder waits and ffmpeg with it.
+    /// For a video that is out of sight.
+    /// </summary>
+    public bool Paused { get; set; }
+
     /// <summary>Why the video shows no picture: no ffmpeg, or the file could not be decoded; none while it plays.</summary>
     public string? Failure { get; private set; }
 
@@ -110,6 +116,10 @@ public sealed class VideoPlayer : Component
             _failureSaid = true;
             Failure = failure;
             Log.Warning($"video: ffmpeg could not play {url}: {failure}; a still card shows instead.");
+        }
+        if (Paused)
+        {
+            return;
         }
         _due += Clock.UnscaledDeltaTime * FrameRate;
         // The slack keeps a rate that divides the step rate exact, whatever the rounding of the step.

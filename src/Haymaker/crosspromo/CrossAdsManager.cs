@@ -173,7 +173,15 @@ public sealed partial class CrossAdsManager : VANTIRO.Singleton<CrossAdsManager>
         HideCrossAds();
     }
 
-    protected override void Update() => ExecuteOnMainThread.Drain();
+    protected override void Update()
+    {
+        ExecuteOnMainThread.Drain();
+        if (videoPlayer is not null && viewFrame is not null)
+        {
+            // Out of sight (hidden, or on a screen that closed) the video waits instead of decoding for nobody.
+            videoPlayer.Paused = !viewFrame.ActiveInHierarchy;
+        }
+    }
 
     private IEnumerator Reveal(CrossAdsInfo entry, float delay)
     {

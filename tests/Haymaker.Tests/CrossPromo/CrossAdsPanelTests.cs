@@ -225,6 +225,40 @@ public sealed class CrossAdsPanelTests
         allocated.AssertNone();
     }
 
+    [SkippableFact]
+    public void AVideoOutOfSightHoldsItsPictureAndGoesOnWhenShownAgain()
+    {
+        VideoDecoding.Require();
+        using var game = new CrossAdsPanelGame();
+        game.CacheGame(0, 3, "Tumble Tower");
+        RectTransform container = game.NewContainer("Host");
+        VideoPlayer player = game.Manager.videoPlayer!;
+        game.Manager.ShowCrossAds(container, 0f);
+        Advance(game, player, 20);
+        Assert.True(player.targetTexture!.HasFrame);
+
+        game.Manager.HideCrossAds();
+        game.Game.Host.Step();
+        int held = player.targetTexture.Version;
+        game.Game.Host.RunFrames(120);
+        Assert.Equal(held, player.targetTexture.Version);
+        Assert.True(player.isPlaying);
+
+        game.Manager.ShowCrossAds(container, 0f);
+        Advance(game, player, 20);
+        Assert.True(player.targetTexture.Version > held);
+    }
+
+    /// <summary>Frames stepped with the decoder waited for, so each new picture is ready when its frame comes.</summary>
+    private static void Advance(CrossAdsPanelGame game, VideoPlayer player, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            player.WaitForDecodedFrame(VideoDecoding.Patience);
+            game.Game.Host.Step();
+        }
+    }
+
     [Fact]
     public void ThePanelAtRestAllocatesNothingAFrame()
     {
