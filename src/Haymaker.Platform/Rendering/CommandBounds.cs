@@ -56,6 +56,7 @@ public struct CommandBounds
             case DrawCommandKind.Rectangle:
             case DrawCommandKind.RectangleGradient:
             case DrawCommandKind.RoundedRectangle:
+            case DrawCommandKind.Texture:
             case DrawCommandKind.RectangleOutline:
             case DrawCommandKind.RoundedRectangleOutline:
                 Span(Vector2.Min(c.A, c.A + c.B) - new Vector2(half), Vector2.Max(c.A, c.A + c.B) + new Vector2(half));

@@ -16,4 +16,5 @@ public enum DrawCommandKind : byte
     PolygonGradient,
     RadialGradient,
     Ring,
+    Texture,
 }

@@ -39,6 +39,7 @@ public sealed partial class DrawList
         _orderValid = false;
         SortKey = 0;
         ClearClips();
+        ClearTextures();
     }
 
     public void Circle(Vector2 center, float radius, Color color) =>

@@ -135,6 +135,17 @@ public abstract class Component
         }
     }
 
+    /// <summary>Destroys a single component now, mid-frame: it is gone from its object when this returns.</summary>
+    public static void DestroyImmediate(Component? target)
+    {
+        if (target is null || target.IsDestroyed)
+        {
+            return;
+        }
+        target.DestroyNow(target.SceneObject.Scene?.Engine ?? Engine.Current);
+        target.SceneObject.RemoveComponent(target);
+    }
+
     internal void Activate()
     {
         if (IsDestroyed)

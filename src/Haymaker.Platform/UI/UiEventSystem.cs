@@ -195,11 +195,12 @@ public sealed class UiEventSystem : Component, IUiRaycaster
         IReadOnlyList<SceneObject> roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++)
         {
-            Walk(roots[i], point, ref best, ref bestOrder);
+            Walk(roots[i], point, 0, ref best, ref bestOrder);
         }
     }
 
-    private static void Walk(SceneObject target, Vector2 point, ref Component? best, ref int bestOrder)
+    /// <summary>Orders are compared as they are drawn: moved by the sort bands above them.</summary>
+    private static void Walk(SceneObject target, Vector2 point, int band, ref Component? best, ref int bestOrder)
     {
         if (!target.ActiveInHierarchy || target.GetComponent<CanvasGroup>() is { Enabled: true, BlocksRaycasts: false })
         {
@@ -208,17 +209,24 @@ public sealed class UiEventSystem : Component, IUiRaycaster
         IReadOnlyList<Component> components = target.Components;
         for (int i = 0; i < components.Count; i++)
         {
+            if (components[i] is Rendering.ISortBand sortBand and Component { IsDestroyed: false })
+            {
+                band += sortBand.SortOffset;
+            }
+        }
+        for (int i = 0; i < components.Count; i++)
+        {
             if (components[i] is IRaycastTarget { RaycastTarget: true } graphic && components[i].IsActiveAndEnabled
-                && graphic.SortingOrder >= bestOrder && graphic.HitRect.Contains(point))
+                && graphic.SortingOrder + band >= bestOrder && graphic.HitRect.Contains(point))
             {
                 best = components[i];
-                bestOrder = graphic.SortingOrder;
+                bestOrder = graphic.SortingOrder + band;
             }
         }
         Transform transform = target.Transform;
         for (int i = 0; i < transform.ChildCount; i++)
         {
-            Walk(transform.GetChild(i).SceneObject, point, ref best, ref bestOrder);
+            Walk(transform.GetChild(i).SceneObject, point, band, ref best, ref bestOrder);
         }
     }
 }

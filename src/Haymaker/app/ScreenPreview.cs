@@ -27,6 +27,7 @@ public sealed partial class ScreenPreview : Component
         [
             .. AdvertScreens(), .. MenuScreens(), .. LevelListScreens(), .. ShopScreens(), .. FistScreens(), .. CoinScreens(), .. FlowScreens(),
             .. DailyScreens(), .. QuestsScreens(), .. SpinScreens(), .. OffersScreens(), .. RoomsScreens(), .. RoomShopScreens(),
+            .. CrossAdsScreens(),
         ];
 
     public static readonly IReadOnlyList<string> Names = [.. Entries.Select(entry => entry.Name)];

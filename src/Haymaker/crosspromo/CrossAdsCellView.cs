@@ -1,4 +1,5 @@
 using Haymaker.Platform.UI;
+using Haymaker.Ui;
 
 namespace Haymaker.CrossPromo;
 
@@ -8,4 +9,11 @@ public sealed class CrossAdsCellView : RecyclingCellView
 #pragma warning disable IDE1006 // template field name
     public CrossAdsEvent? crossAds;
 #pragma warning restore IDE1006
+
+    /// <summary>The footer shows no data of its own.</summary>
+    public void SetData(List<Data> data, int startingIndex)
+    {
+    }
+
+    protected override void Start() => crossAds?.ShowCrossAds();
 }

@@ -1,6 +1,10 @@
 using System.Globalization;
+using System.Numerics;
+using Haymaker.CrossPromo;
 using Haymaker.Platform.Logging;
+using Haymaker.Platform.Scene;
 using Haymaker.Platform.Services;
+using Haymaker.Platform.UI;
 using Haymaker.Ui;
 using VANTIRO;
 
@@ -38,6 +42,27 @@ public sealed class Bridge : VANTIRO.Singleton<Bridge>
     }
 
     private static void NoVideo() => UIController.Instance.Toast?.Show(NoVideoMessage);
+
+    /// <summary>
+    /// Scales the container, removes its placeholder picture at once (screens mark the panel's place with one), and
+    /// shows a promoted game there after <paramref name="delayShow"/> seconds.
+    /// </summary>
+    public void ShowCrossAds(RectTransform container, float scale, float delayShow)
+    {
+        container.Transform.LocalScale = new Vector2(scale);
+        if (container.SceneObject.GetComponent<Image>() is { } placeholder)
+        {
+            Component.DestroyImmediate(placeholder);
+        }
+        CrossAdsManager.Instance?.ShowCrossAds(container, delayShow);
+    }
+
+    /// <summary>Hides the panel, wherever it is shown.</summary>
+    public void HideCrossAds(RectTransform container)
+    {
+        _ = container;
+        CrossAdsManager.Instance?.HideCrossAds();
+    }
 
     public void SendEventLoadLevel(int lv) => SendLevelEvent("LevelLoaded_", "Load Level ", lv);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Haymaker.Audio;
 using Haymaker.Core;
+using Haymaker.CrossPromo;
 using Haymaker.Gameplay;
 using Haymaker.Profile;
 using Haymaker.Platform.Scene;
@@ -25,6 +26,9 @@ public sealed class MainMenu : Component
 
     /// <summary>How long a fold of the settings group takes; presses meanwhile are ignored.</summary>
     public const float SettingAnimSeconds = 0.5f;
+
+    /// <summary>How long after the menu opens the cross-promotion panel is asked for.</summary>
+    public const float CrossAdsDelay = 0.5f;
 
     public const string FoldOutClip = "Out";
     public const string FoldInClip = "In";
@@ -56,6 +60,9 @@ public sealed class MainMenu : Component
     [Authored]
     private SkeletonGraphic? _tittleSkeleton;
 
+    [Authored]
+    private CrossAdsEvent? _crossAds;
+
     public NativeAdSlot? nativeAd;
 
     public bool settingGroupShowing;
@@ -85,6 +92,7 @@ public sealed class MainMenu : Component
     /// <summary>The first opening has fetched its advert already; fetching again would drop that one unseen.</summary>
     protected override void Start()
     {
+        _crossAds?.ShowCrossAds();
         if (nativeAd is { Card: null })
         {
             nativeAd.Fetch();
@@ -109,6 +117,10 @@ public sealed class MainMenu : Component
         ResetZoomSetting();
         GameController.Instance.ChangeState(GameState.UI);
         UI.CoinContainer?.Show();
+        if (_crossAds is { } crossAds)
+        {
+            TaskUtil.Delay(this, crossAds.ShowCrossAds, CrossAdsDelay);
+        }
         UIController ui = UI;
         if (ui.DailyQuestPopup is { } quests)
         {

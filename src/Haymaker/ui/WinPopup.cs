@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Haymaker.Core;
+using Haymaker.CrossPromo;
 using Haymaker.Gameplay;
 using Haymaker.Platform.Routines;
 using Haymaker.Platform.Scene;
@@ -31,6 +32,9 @@ public sealed class WinPopup : Component
     public const float RateCheckDelay = 0.25f;
     public const float ButtonsDelay = 0.5f;
     public const float ButtonPopSeconds = 0.25f;
+
+    /// <summary>How long after opening the cross-promotion panel is asked for.</summary>
+    public const float CrossAdsDelay = 0.1f;
 
     /// <summary>The first star lights this long after the popup opens, then one every <see cref="StarGapSeconds"/>.</summary>
     public const float StarsDelay = 0.35f;
@@ -78,6 +82,9 @@ public sealed class WinPopup : Component
     [Authored]
     private ShopUnlockItem? _shopUnlockItem;
 
+    [Authored]
+    private CrossAdsEvent? _crossAds;
+
     private readonly WaitForSeconds _popWait = new(ButtonPopSeconds);
     private readonly WaitForSeconds _starsWait = new(StarsDelay);
     private readonly WaitForSeconds _starGap = new(StarGapSeconds);
@@ -117,6 +124,10 @@ public sealed class WinPopup : Component
         RateController rate = RateController.Instance;
         TaskUtil.Delay(rate, rate.CheckRateStatus, RateCheckDelay);
         TaskUtil.Delay(this, () => StartRoutine(PopButtons()), ButtonsDelay);
+        if (_crossAds is { } crossAds)
+        {
+            TaskUtil.Delay(this, crossAds.ShowCrossAds, CrossAdsDelay);
+        }
         game.NextLevelData();
     }
 
@@ -169,7 +180,12 @@ public sealed class WinPopup : Component
         if (_checkoutSelect && UI.SelectLevel is { } list)
         {
             // Past the last level there is no next one: the list, scrolled to the end, shows what is left to pass.
-            UI.StartFadeScreen(() => LeaveForList(list));
+            UI.StartFadeScreen(() =>
+            {
+                list.OnOpen(false, true);
+                _crossAds?.HideCrossAds();
+                OnClose();
+            });
             return;
         }
         UI.StartFadeScreen(CheckOpenRoom);
@@ -192,6 +208,7 @@ public sealed class WinPopup : Component
             UI.OnCoinChanged(SelectLevelCoins, true);
         }
         UI.StartFadeScreen(() => LeaveForList(list));
+        _crossAds?.HideCrossAds();
     }
 
     private void LeaveForList(ListLevel list)

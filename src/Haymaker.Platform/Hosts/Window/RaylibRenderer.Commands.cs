@@ -62,6 +62,9 @@ public sealed unsafe partial class RaylibRenderer
             case DrawCommandKind.Ring:
                 Raylib.DrawRing(c.A, Math.Max(0f, c.Radius - c.Thickness * 0.5f), c.Radius + c.Thickness * 0.5f, c.B.X, c.B.Y, Segments(c.Radius + c.Thickness * 0.5f), color);
                 break;
+            case DrawCommandKind.Texture:
+                DrawTexture(in c, color);
+                break;
         }
     }
 

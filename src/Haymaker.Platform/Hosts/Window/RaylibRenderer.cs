@@ -54,6 +54,7 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
 
     public void Draw(DrawList list, Letterbox box)
     {
+        _drawing = list;
         Raylib.ClearBackground(Rl(BarColor));
         if (box.Scale > 0f && !DrawLayered(list, box))
         {
@@ -71,6 +72,7 @@ public sealed unsafe partial class RaylibRenderer : IDisposable
     {
         ReleaseTargets();
         ReleaseFont();
+        ReleaseTextures();
     }
 
     private void DrawView(DrawList list)

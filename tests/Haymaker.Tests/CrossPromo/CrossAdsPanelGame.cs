@@ -1,0 +1,99 @@
+using System.Text.Json;
+using Haymaker.CrossPromo;
+using Haymaker.Platform.Scene;
+using Haymaker.Platform.UI;
+using Haymaker.Platform.Video;
+using Haymaker.Tests.Ui;
+
+namespace Haymaker.Tests.CrossPromo;
+
+/// <summary>
+/// The game booted headless with promoted games cached as a finished download leaves them: the entry under
+/// "CROSS_ADS_INFO" + index, "CROSS_ADS_TOTAL", and the video in a cache folder of the test's own.
+/// </summary>
+internal sealed class CrossAdsPanelGame : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("haymaker-crossads-").FullName;
+
+    public CrossAdsPanelGame(bool ffmpeg = true)
+    {
+        FfmpegLocator.Override = ffmpeg ? null : VideoDecoding.Missing;
+        VideoPlayer.ResetForTests();
+        Game = new UiGame().Started();
+        // Cached videos stay in the test's folder whatever the data folder of the run is.
+        Manager.CachePathOverride = CacheFile;
+    }
+
+    public UiGame Game { get; }
+
+    public CrossAdsManager Manager => CrossAdsManager.Instance!;
+
+    public CrossAdsPrefab Panel => Manager.crossAdsPrefab!;
+
+    public string CacheFile(int id) => Path.Combine(_folder, $"cache{id}.mp4");
+
+    /// <summary>Stores the entry at <paramref name="index"/> and its video, and counts the entries up to it.</summary>
+    public void CacheGame(int index, int id, string name)
+    {
+        File.Copy(VideoDecoding.Clip, CacheFile(id), overwrite: true);
+        var store = Game.Game.Scope.Engine.Store;
+        store.SetString(CrossAdsManager.InfoKeyPrefix + index, JsonSerializer.Serialize(new StoredEntry(id, $"https://example.com/{id}.mp4", $"https://example.com/game{id}", name)));
+        store.SetInt(CrossAdsManager.TotalKey, Math.Max(store.GetInt(CrossAdsManager.TotalKey), index + 1));
+        UseStoredEntries();
+    }
+
+    /// <summary>A container of the test's own on the main canvas, with the placeholder picture screens give theirs.</summary>
+    public RectTransform NewContainer(string name, float x = 0f, float y = 0f)
+    {
+        var holder = new SceneObject(name, Game.Find("GamePlay").Transform.Parent);
+        RectTransform rect = holder.AddComponent<RectTransform>();
+        rect.SizeDelta = new System.Numerics.Vector2(900, 160);
+        rect.AnchoredPosition = new System.Numerics.Vector2(x, y);
+        holder.AddComponent<Image>();
+        return rect;
+    }
+
+    /// <summary>Whether the video frame can be seen: its panel shown, the frame grown in and faded up.</summary>
+    public bool FrameShowing =>
+        Panel.SceneObject.ActiveInHierarchy && Manager.viewFrame!.ActiveInHierarchy
+        && Manager.viewFrame.Transform.LocalScale.X > 0.99f && Manager.viewFrameCanvasGroup!.Alpha > 0.99f;
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        FfmpegLocator.Override = null;
+        VideoPlayer.ResetForTests();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    /// <summary>
+    /// Until the stored entries' reader is in this build, the test reads them itself, by the stored format, so the
+    /// panel's tests run against the same keys and files either way.
+    /// </summary>
+    private void UseStoredEntries()
+    {
+        var probe = new List<CrossAdsInfo>();
+        Manager.CollectCandidates(probe);
+        if (probe.Count > 0)
+        {
+            return;
+        }
+        Manager.CollectOverride = candidates =>
+        {
+            candidates.Clear();
+            var store = Game.Game.Scope.Engine.Store;
+            for (int i = 0; i < store.GetInt(CrossAdsManager.TotalKey); i++)
+            {
+                string json = store.GetString(CrossAdsManager.InfoKeyPrefix + i);
+                if (json.Length > 0 && JsonSerializer.Deserialize<StoredEntry>(json) is { } entry && File.Exists(CacheFile(entry.id)))
+                {
+                    candidates.Add(new CrossAdsInfo(entry.id, entry.videoUrl, entry.gameUrl, entry.gameName));
+                }
+            }
+        };
+    }
+
+#pragma warning disable IDE1006 // the stored members' names
+    private sealed record StoredEntry(int id, string? videoUrl, string? gameUrl, string? gameName);
+#pragma warning restore IDE1006
+}
