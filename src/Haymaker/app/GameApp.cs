@@ -42,7 +42,7 @@ public static class GameApp
                     GameClock clock = session.Engine.Clock;
                     DeviceTime.Follow(date, () => clock.UnscaledTime);
                 }
-                exitCode = Play(session, options);
+                exitCode = Play(session, options, folder);
             }
             if (exitCode == 0 && store is SqliteKeyValueStore { LostChanges: true } lost)
             {
@@ -79,7 +79,7 @@ public static class GameApp
         }
     }
 
-    private static int Play(GameSession session, GameOptions options)
+    private static int Play(GameSession session, GameOptions options, string folder)
     {
         if (!session.Boot(options))
         {
@@ -109,6 +109,14 @@ public static class GameApp
             session.ShowAdvertsOnScreen();
         }
         int? windowFrames = options.Frames ?? (options.Screenshot is null ? null : GameOptions.DefaultScreenshotFrames);
-        return new WindowHost(session.Engine, new WindowOptions { FrameStats = options.FrameStats, FixedStep = options.Punches is not null || options.Screen is not null }).Run(windowFrames, options.Screenshot);
+        var window = new WindowOptions
+        {
+            FrameStats = options.FrameStats,
+            FixedStep = options.Punches is not null || options.Screen is not null,
+            // Pictures and timings are taken at the usual size, whatever the player left the window at.
+            RememberFile = options.Screenshot is null && !options.FrameStats ? Path.Combine(folder, WindowMemory.FileName) : null,
+            Icon = Ui.Theme.WindowIcon,
+        };
+        return new WindowHost(session.Engine, window).Run(windowFrames, options.Screenshot);
     }
 }
