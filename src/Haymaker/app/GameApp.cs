@@ -9,6 +9,9 @@ namespace Haymaker.App;
 /// <summary>One run of the game: data folder, log, store, the main scene, and the host that drives it.</summary>
 public static class GameApp
 {
+    // Where this run's window keeps its size: the run's data folder.
+    private static string? _windowFile;
+
     public static int Run(GameOptions options)
     {
         if (!options.Headless && DisplayCheck.MissingReason() is { } reason)
@@ -32,6 +35,7 @@ public static class GameApp
         try
         {
             IKeyValueStore store = ProfileStore.Open(folder);
+            _windowFile = Path.Combine(folder, WindowMemory.FileName);
             int exitCode;
             // The session's engine owns the store: its Dispose commits and closes it.
             using (var session = new GameSession(store))
@@ -42,7 +46,7 @@ public static class GameApp
                     GameClock clock = session.Engine.Clock;
                     DeviceTime.Follow(date, () => clock.UnscaledTime);
                 }
-                exitCode = Play(session, options, folder);
+                exitCode = Play(session, options);
             }
             if (exitCode == 0 && store is SqliteKeyValueStore { LostChanges: true } lost)
             {
@@ -79,7 +83,7 @@ public static class GameApp
         }
     }
 
-    private static int Play(GameSession session, GameOptions options, string folder)
+    private static int Play(GameSession session, GameOptions options)
     {
         if (!session.Boot(options))
         {
@@ -114,7 +118,7 @@ public static class GameApp
             FrameStats = options.FrameStats,
             FixedStep = options.Punches is not null || options.Screen is not null,
             // Pictures and timings are taken at the usual size, whatever the player left the window at.
-            RememberFile = options.Screenshot is null && !options.FrameStats ? Path.Combine(folder, WindowMemory.FileName) : null,
+            RememberFile = options.Screenshot is null && !options.FrameStats ? _windowFile : null,
             Icon = Ui.Theme.WindowIcon,
         };
         return new WindowHost(session.Engine, window).Run(windowFrames, options.Screenshot);
