@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Haymaker.Platform.Hosts.Window;
 
-/// <summary>The window's icon, and its size and full-screen choice remembered from the last run.</summary>
+/// <summary>The window's icon, its size and full-screen choice remembered from the last run, and no stray console.</summary>
 public sealed unsafe partial class WindowHost
 {
     /// <summary>Frames a new size holds before it is written: dragging the window's edge resizes it every frame.</summary>
@@ -31,6 +31,7 @@ public sealed unsafe partial class WindowHost
 
     private void AfterOpen(bool fullScreen)
     {
+        ConsoleWindow.HideIfOwnConsole();
         if (_options.Icon is { } icon)
         {
             WindowIcon.Apply(icon);
