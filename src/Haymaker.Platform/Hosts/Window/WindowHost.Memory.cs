@@ -32,7 +32,8 @@ public sealed unsafe partial class WindowHost
     private void AfterOpen(bool fullScreen)
     {
         ConsoleWindow.HideIfOwnConsole();
-        if (_options.Icon is { } icon)
+        // macOS takes a program's icon from its application bundle only, and its window library says so as an error.
+        if (_options.Icon is { } icon && !OperatingSystem.IsMacOS())
         {
             WindowIcon.Apply(icon);
         }
