@@ -38,12 +38,19 @@ public sealed class WindowMemoryTests
         Assert.Contains(reason, why, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void ARefusedFileIsSaidInTheLogNamingItAndAMissingOneIsNot()
+    public static TheoryData<string, byte[]> Refused => new()
+    {
+        { "garbage", [0x00, 0xFF, 0x10, 0x7B] },
+        { "too long", Encoding.UTF8.GetBytes("""{"width":700,"height":900,"note":" """ + new string('x', 5000) + "\"}") },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public void ARefusedFileIsSaidInTheLogNamingItAndAMissingOneIsNot(string kind, byte[] content)
     {
         using var folder = new TempFolder();
         string damaged = Path.Combine(folder.Path, WindowMemory.FileName);
-        File.WriteAllBytes(damaged, [0x00, 0xFF, 0x10, 0x7B]);
+        File.WriteAllBytes(damaged, content);
         var said = new List<(LogLevel Level, string Message)>();
         using (Log.AddSink((level, message) =>
         {
@@ -62,7 +69,7 @@ public sealed class WindowMemoryTests
 
         (LogLevel level, string message) = Assert.Single(said);
         Assert.Equal(LogLevel.Warning, level);
-        Assert.Contains($"{damaged} is ignored", message, StringComparison.Ordinal);
+        Assert.True(message.Contains($"{damaged} is ignored", StringComparison.Ordinal), $"{kind}: {message}");
     }
 
     [Fact]

@@ -28,25 +28,30 @@ public sealed record WindowMemory(int Width, int Height, bool FullScreen)
     public static WindowMemory? Read(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
-        byte[] bytes;
+        byte[] bytes = new byte[MaxFileBytes + 1];
+        int length = 0;
         try
         {
-            var file = new FileInfo(path);
-            if (!file.Exists)
+            if (!File.Exists(path))
             {
                 return null;
             }
-            if (file.Length > MaxFileBytes)
+            // Read no further than a window's size can take, whatever the file turns out to be.
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            for (int read; length < bytes.Length && (read = stream.Read(bytes, length, bytes.Length - length)) > 0;)
             {
-                return Ignored(path, $"it is {file.Length} bytes, far more than a window's size");
+                length += read;
             }
-            bytes = File.ReadAllBytes(path);
+            if (length > MaxFileBytes)
+            {
+                return Ignored(path, $"it holds more than {MaxFileBytes} bytes, far more than a window's size");
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return Ignored(path, e.Message);
         }
-        return Parse(bytes, out string? why) ?? Ignored(path, why!);
+        return Parse(bytes.AsSpan(0, length), out string? why) ?? Ignored(path, why!);
     }
 
     /// <summary>Reads the file's text; none, with why, when it is not a window this host could open.</summary>
