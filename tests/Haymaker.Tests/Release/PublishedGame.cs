@@ -25,9 +25,14 @@ public sealed class PublishedGame : IDisposable
         {
             CopySources(Path.Combine(repository, project), Path.Combine(sources, project));
         }
-        foreach (string file in new[] { "Directory.Build.props", ".editorconfig" })
+        // The build settings above the projects: the shared properties and analyzers, and any SDK or feed choice.
+        foreach (string file in Directory.GetFiles(repository))
         {
-            File.Copy(Path.Combine(repository, file), Path.Combine(sources, file));
+            string name = Path.GetFileName(file);
+            if (name.StartsWith("Directory.", StringComparison.Ordinal) || name is ".editorconfig" or "global.json" or "NuGet.config" or "nuget.config")
+            {
+                File.Copy(file, Path.Combine(sources, name));
+            }
         }
         Output = Path.Combine(_folder.Path, "published");
         ProcessStartInfo publish = Dotnet(
