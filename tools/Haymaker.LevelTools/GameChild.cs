@@ -8,11 +8,14 @@ namespace Haymaker.App.Tools;
 /// </summary>
 public static class GameChild
 {
-    /// <summary>The game's own program, as a player starts it.</summary>
-    public static string Game => typeof(GameApp).Assembly.Location;
+    /// <summary>The game's own program, as a player starts it; it is built beside these tools.</summary>
+    public static string Game => Beside(typeof(GameApp));
 
     /// <summary>These tools' program: the solver's workers.</summary>
-    public static string Tools => typeof(GameChild).Assembly.Location;
+    public static string Tools => Beside(typeof(GameChild));
+
+    // The folder the program started from, not an assembly's file, which a single-file build does not have.
+    private static string Beside(Type type) => Path.Combine(AppContext.BaseDirectory, type.Assembly.GetName().Name + ".dll");
 
     /// <param name="program">The program's assembly; its native launcher beside it is used when this process runs from one.</param>
     public static ProcessStartInfo StartInfo(string program, IEnumerable<string> args)

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Haymaker.Platform.Logging;
 
 namespace Haymaker.Platform.Services;
@@ -106,7 +105,7 @@ public sealed class ServiceJournal
         {
             record[key] = value;
         }
-        Append(JsonSerializer.Serialize(record));
+        Append(JournalRecord.Serialize(record));
     }
 
     private void Drop()

@@ -105,6 +105,7 @@ public sealed class CommandLine
         {
             Headless, Frames, Level, Profile, Screenshot, FrameStats, Punch, Rewarded, SoakStore, Screen, Date, Bot, Days, KillAtFrame,
         };
+        GameVersion.PrintsLine(root);
         Screen.AcceptOnlyFromAmong([.. ScreenPreview.Names]);
         foreach (Option<string?> path in new[] { Profile, Screenshot })
         {

@@ -9,6 +9,9 @@ namespace Haymaker.App;
 /// <summary>One run of the game: data folder, log, store, the main scene, and the host that drives it.</summary>
 public static class GameApp
 {
+    // Where this run's window keeps its size: the run's data folder.
+    private static string? _windowFile;
+
     public static int Run(GameOptions options)
     {
         if (!options.Headless && DisplayCheck.MissingReason() is { } reason)
@@ -33,6 +36,7 @@ public static class GameApp
         try
         {
             IKeyValueStore store = ProfileStore.Open(folder);
+            _windowFile = Path.Combine(folder, WindowMemory.FileName);
             int exitCode;
             // The session's engine owns the store: its Dispose commits and closes it.
             using (var session = new GameSession(store))
@@ -111,6 +115,14 @@ public static class GameApp
             session.ShowAdvertsOnScreen();
         }
         int? windowFrames = options.Frames ?? (options.Screenshot is null ? null : GameOptions.DefaultScreenshotFrames);
-        return new WindowHost(session.Engine, new WindowOptions { FrameStats = options.FrameStats, FixedStep = options.Punches is not null || options.Screen is not null }).Run(windowFrames, options.Screenshot);
+        var window = new WindowOptions
+        {
+            FrameStats = options.FrameStats,
+            FixedStep = options.Punches is not null || options.Screen is not null,
+            // Pictures and timings are taken at the usual size, whatever the player left the window at.
+            RememberFile = options.Screenshot is null && !options.FrameStats ? _windowFile : null,
+            Icon = Ui.Theme.WindowIcon,
+        };
+        return new WindowHost(session.Engine, window).Run(windowFrames, options.Screenshot);
     }
 }

@@ -68,6 +68,7 @@ public sealed unsafe partial class WindowHost
             {
                 long frameStart = Stopwatch.GetTimestamp();
                 HandleKeys();
+                WatchWindow(frame);
                 Letterbox box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 FeedPointer(box);
                 ApplyFrameRate();
@@ -105,6 +106,7 @@ public sealed unsafe partial class WindowHost
             }
             renderer.Dispose();
             _engine.Audio.CloseOutput();
+            KeepWindow();
             Raylib.CloseWindow();
         }
     }
@@ -113,7 +115,8 @@ public sealed unsafe partial class WindowHost
     private string? OpenWindow()
     {
         // No high-DPI flag: with it, sizes change after a resize and the pointer drifts from the picture.
-        if (WindowStart.Open(_options.Width, _options.Height, _options.Title, ConfigFlags.ResizableWindow) is { } reason)
+        (int width, int height, bool fullScreen) = StartSize();
+        if (WindowStart.Open(width, height, _options.Title, ConfigFlags.ResizableWindow) is { } reason)
         {
             return reason;
         }
@@ -121,6 +124,7 @@ public sealed unsafe partial class WindowHost
         // Esc will close the top popup, not the game.
         Raylib.SetExitKey(KeyboardKey.Null);
         _hadFocus = Raylib.IsWindowFocused();
+        AfterOpen(fullScreen);
         return null;
     }
 

@@ -20,4 +20,10 @@ public sealed record WindowOptions
     /// a replay, and on a slow or busy machine it must play the same game, not one that fell behind the script.
     /// </summary>
     public bool FixedStep { get; init; }
+
+    /// <summary>The file that keeps the window's size and full-screen choice between runs; none: always the size above.</summary>
+    public string? RememberFile { get; init; }
+
+    /// <summary>The colours of the window's icon; none: the system's default icon.</summary>
+    public WindowIconPalette? Icon { get; init; }
 }

@@ -34,7 +34,7 @@ internal static class WindowProcess
         }
         WindowDisplay.Require();
         string[] args = [ChildFlag, test.GetType().FullName!, method, .. arguments.Select(a => Convert.ToString(a, CultureInfo.InvariantCulture) ?? string.Empty)];
-        ProcessStartInfo info = GameProcess.StartInfoOf(typeof(WindowProcess).Assembly.Location, args);
+        ProcessStartInfo info = GameProcess.StartInfoOf(Path.Combine(AppContext.BaseDirectory, "Haymaker.Tests.dll"), args);
         var (exitCode, output, error) = GameProcess.Run(info, TimeoutMs);
         Assert.True(exitCode == 0, $"{method} failed in its window process (exit code {exitCode}):\n{error}\n{output}");
         return true;
