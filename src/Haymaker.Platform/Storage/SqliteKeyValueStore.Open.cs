@@ -165,18 +165,25 @@ public sealed partial class SqliteKeyValueStore
         select.CommandText = "SELECT key, kind, value FROM kv ORDER BY rowid";
         using SqliteDataReader reader = select.ExecuteReader();
         int skipped = 0;
+        var named = new List<string>();
         while (reader.Read())
         {
             if (reader.IsDBNull(0) || !TryRead(reader, out StoredValue value))
             {
                 skipped++;
+                if (!reader.IsDBNull(0) && named.Count < 10)
+                {
+                    named.Add($"\"{Convert.ToString(reader.GetValue(0), System.Globalization.CultureInfo.InvariantCulture)}\"");
+                }
                 continue;
             }
             values.Values[reader.GetString(0)] = value;
         }
         if (skipped > 0)
         {
-            Log.Error($"profile store: {skipped} unreadable value(s) in {path} were skipped and read as absent");
+            // Left in the file, never overwritten unless the game sets the key again.
+            Log.Error($"profile store: {skipped} unreadable value(s) in {path} were skipped and read as absent"
+                + (named.Count > 0 ? $": {string.Join(", ", named)}" : string.Empty));
         }
         return values;
     }

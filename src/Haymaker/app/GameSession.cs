@@ -68,6 +68,7 @@ public sealed class GameSession : IDisposable
         {
             Engine.Ads.UseScript(rewarded);
         }
+        Profile.ProfileCheck.Run(Engine.Store);
         foreach (string manager in PersistentManagers)
         {
             Engine.Resources.Instantiate(manager);
