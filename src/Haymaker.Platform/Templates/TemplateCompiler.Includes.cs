@@ -42,6 +42,7 @@ internal sealed partial class TemplateCompiler
             _includes.RemoveAt(_includes.Count - 1);
         }
         NodePlan node = _nodes[index];
+        _includedFrom[index] = path.Value;
         if (ownId is not null)
         {
             AddId(ownId, (index, -1), at + ".id");

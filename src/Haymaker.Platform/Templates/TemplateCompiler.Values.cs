@@ -153,7 +153,8 @@ internal sealed partial class TemplateCompiler
                 return new ReferenceValue(ReferenceKind.Component, i);
             }
         }
-        throw new TemplateError(at, $"object \"#{id}\" has no {type.Name} component");
+        string from = _includedFrom.TryGetValue(target.Node, out string? template) ? $" (the root of {template})" : string.Empty;
+        throw new TemplateError(at, $"object \"#{id}\"{from} has no {type.Name} component");
     }
 
     private static Color ReadColor(JsonElement json, string at)

@@ -27,6 +27,9 @@ internal sealed partial class TemplateCompiler
     private readonly List<(int Component, JsonElement Json, string At, string Scope)> _pending = [];
     private readonly Dictionary<string, (int Node, int Component)> _ids = new(StringComparer.Ordinal);
 
+    /// <summary>The template each included object's root came from, for faults that name the object.</summary>
+    private readonly Dictionary<int, string> _includedFrom = [];
+
     public TemplateCompiler(ComponentTypes types, TemplateValues values, Func<AssetPath, Template> loadTemplate, Func<AssetPath, JsonElement> readInclude)
     {
         _types = types;

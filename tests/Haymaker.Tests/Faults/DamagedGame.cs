@@ -40,12 +40,18 @@ public sealed class DamagedGame : IDisposable
     public int Level { get; private set; }
 
     /// <summary>
-    /// Boots, wins the level reached last with its stored solution and opens each screen of the menu. Fails the
+    /// Boots, wins the level reached last (or <paramref name="level"/>, opened as the level list opens it) with its stored solution and opens each screen of the menu. Fails the
     /// test, naming the step, when any of it does not happen.
     /// </summary>
-    public DamagedGame PlayThrough()
+    public DamagedGame PlayThrough(int? level = null)
     {
         _game.Started();
+        if (level is int chosen)
+        {
+            // As a tap on the level list starts it.
+            _game.Game.LoadLevel(chosen, false);
+            _game.Host.RunFrames(2);
+        }
         Level = _game.Game.CurrentLevelID;
         Assert.InRange(Level, 1, Haymaker.Profile.SectionSettings.TotalLevel);
         Assert.True(_game.Game.CurrentLevel is not null, $"level {Level} did not load: {_game.Game.LevelLoadFailure}");
