@@ -81,6 +81,8 @@ public sealed class DamagedGame : IDisposable
         Tap("ListLevel/Container/Header/BtnBack", seconds: 1);
         Assert.True(ui.MainMenu!.IsOpen, "the main menu did not open");
         CloseWhatOpenedByItself();
+        // The privacy page: headless, its address is logged instead of opened.
+        Tap("MainMenu/BtnPrivacy", seconds: 0.5);
         Visit("BtnShop", () => ui.ShopPopup!.IsOpen);
         Visit("BtnDailyReward", () => ui.DailyRewardPopup!.IsOpen);
         Visit("BtnDailyQuest", () => ui.DailyQuestPopup!.IsOpen);
@@ -96,6 +98,8 @@ public sealed class DamagedGame : IDisposable
         _game.Scope.Engine.Input.PressBack();
         _game.Host.RunSeconds(1);
         Assert.False(isOpen(), $"{button}'s screen did not close");
+        // The menu opened again opens the quests over it while one can be claimed.
+        CloseWhatOpenedByItself();
     }
 
     /// <summary>The quests and gifts that a new day opens over the menu, and a room a win opens, are closed for later.</summary>
