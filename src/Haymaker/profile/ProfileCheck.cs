@@ -55,7 +55,7 @@ public static class ProfileCheck
         Entries(store, SectionSettings.ListLevelUnlockByAdsKey, id => id >= 1 && id <= SectionSettings.TotalLevel, "no level numbers; they open nothing");
         Entries(store, "CurrentRoomDataKey", id => RoomCatalogue.Find(id) is not null, "no room pieces; they show nothing");
         Entries(store, "ListRoomUnlockKey", id => RoomCatalogue.Find(id) is not null, "no room pieces; they own nothing");
-        Future(store, "RoomClaimCoinLastTimeKey", "the rooms lay no coins for the time away until then");
+        Time(store, "RoomClaimCoinLastTimeKey", "the rooms count their coins for the time away from now", "the rooms lay no coins for the time away until then");
     }
 
     /// <summary>A number the game keeps as a whole number: said when it is of another kind, or out of what the game writes.</summary>
@@ -81,24 +81,32 @@ public static class ProfileCheck
     /// <summary>A list that reads but holds entries the game never writes; a list that does not read is said by its reader.</summary>
     private static void Entries(IKeyValueStore store, string key, Func<int, bool> isValid, string what)
     {
-        if (!store.HasKey(key))
+        // A list that does not read at all is said by its reader.
+        if (!store.TryGetIntArray(key, out List<int> entries))
         {
             return;
         }
-        int[] wrong = [.. store.GetIntArray(key).Where(id => !isValid(id))];
+        int[] wrong = [.. entries.Where(id => !isValid(id))];
         if (wrong.Length > 0)
         {
             Log.Warning($"profile: \"{key}\" holds {string.Join(", ", wrong)}, {what}");
         }
     }
 
-    private static void Future(IKeyValueStore store, string key, string what)
+    private static void Time(IKeyValueStore store, string key, string unreadable, string future)
     {
-        if (store.HasKey(key)
-            && DateTime.TryParseExact(store.GetString(key), "O", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out DateTime time)
-            && time > DeviceTime.Now.AddDays(1))
+        if (!store.HasKey(key))
         {
-            Log.Warning($"profile: \"{key}\" holds {time.ToString("O", CultureInfo.InvariantCulture)}, a time to come; {what}");
+            return;
+        }
+        string text = store.GetString(key);
+        if (!DateTime.TryParseExact(text, "O", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out DateTime time))
+        {
+            Log.Warning($"profile: \"{key}\" holds \"{text}\", not a time; {unreadable}");
+        }
+        else if (time > DeviceTime.Now.AddDays(1))
+        {
+            Log.Warning($"profile: \"{key}\" holds {text}, a time to come; {future}");
         }
     }
 

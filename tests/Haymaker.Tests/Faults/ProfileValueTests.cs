@@ -49,6 +49,7 @@ public sealed class ProfileValueTests
         { "LastReward", Text, "3" },
         { "LastRewardTime", Text, "yesterday" },
         { "first_play_date", Text, "soon" },
+        { "RoomClaimCoinLastTimeKey", Text, "soon" },
         { "FirstOpenKey", Text, "no" },
     };
 
@@ -97,7 +98,9 @@ public sealed class ProfileValueTests
         using (var game = new DamagedGame(profile.Folder))
         {
             game.PlayThrough();
-            Assert.True(game.Problems.Any(p => p.Contains(key, StringComparison.Ordinal)), $"nothing said about {key}:\n" + string.Join("\n", game.Problems));
+            // Said once, at start or at its first read, however often it is read after.
+            string[] said = [.. game.Problems.Where(p => p.Contains($"\"{key}\"", StringComparison.Ordinal))];
+            Assert.True(said.Length == 1, $"{said.Length} lines about {key}:\n" + string.Join("\n", game.Problems));
         }
 
         profile.AssertUntouchedExcept(key);
