@@ -104,16 +104,23 @@ internal sealed partial class TemplateCompiler
             return true;
         }
         JsonValues.Require(json, JsonValueKind.Array, at);
-        var items = new ValuePlan[json.GetArrayLength()];
+        var items = new List<ValuePlan>(json.GetArrayLength());
         int i = 0;
         foreach (JsonElement item in json.EnumerateArray())
         {
-            items[i] = CompileValue(element, item, $"{at}[{i}]");
+            // A reference into a part left out is dropped from its list rather than kept as a hole.
+            if (_leftOutScopes.Count == 0 || !IsReference(element) || item.ValueKind != JsonValueKind.String
+                || item.GetString() is not { Length: > 1 } text || !IsLeftOut(_scope + text[1..], ReferencedNode(text[1..])))
+            {
+                items.Add(CompileValue(element, item, $"{at}[{i}]"));
+            }
             i++;
         }
-        plan = new ListValue(type, element, items);
+        plan = new ListValue(type, element, [.. items]);
         return true;
     }
+
+    private int ReferencedNode(string id) => _ids.TryGetValue(_scope + id, out (int Node, int Component) target) ? target.Node : -1;
 
     /// <summary>A reference is the id of an object or component of this template, written "#id"; null for none.</summary>
     private ValuePlan CompileReference(Type type, JsonElement json, string at)
@@ -128,7 +135,15 @@ internal sealed partial class TemplateCompiler
             throw new TemplateError(at, $"expected a reference \"#id\" to an object of this template, got \"{text}\"");
         }
         string id = text[1..];
-        if (!_ids.TryGetValue(_scope + id, out (int Node, int Component) target))
+        if (!_ids.TryGetValue(_scope + id, out (int Node, int Component) target) && IsLeftOut(_scope + id))
+        {
+            return ConstantValue.Null;
+        }
+        if (target.Component < 0 && type != typeof(SceneObject) && type != typeof(Transform) && IsLeftOut(_scope + id, target.Node))
+        {
+            return ConstantValue.Null;
+        }
+        if (!_ids.ContainsKey(_scope + id))
         {
             throw new TemplateError(at, $"dangling reference: no object or component has the id \"{id}\"");
         }
@@ -154,6 +169,11 @@ internal sealed partial class TemplateCompiler
             }
         }
         string from = _includedFrom.TryGetValue(target.Node, out string? template) ? $" (the root of {template})" : string.Empty;
+        // The included template lacks what this one expects of it: that part is what is broken.
+        if (_includeOfNode.TryGetValue(target.Node, out string? include))
+        {
+            FailedInclude ??= include;
+        }
         throw new TemplateError(at, $"object \"#{id}\"{from} has no {type.Name} component");
     }
 

@@ -35,6 +35,8 @@ public sealed class GameSession : IDisposable
         ResetPersistentManagers();
         Engine = new Engine(contentRoot ?? ContentRoot, store);
         Engine.Resources.RegisterComponents(typeof(GameSession).Assembly);
+        // A broken screen costs that screen, not the game; a level stays whole or fails whole.
+        Engine.Resources.LeaveOutBrokenParts(MainScene);
         Shop.ShopData.RegisterReader(Engine.Resources);
         Host = new HeadlessHost(Engine);
     }

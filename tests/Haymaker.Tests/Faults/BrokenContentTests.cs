@@ -10,6 +10,12 @@ public sealed class BrokenContentTests
     /// <summary>A file of the content the game plays on without, and how it is broken.</summary>
     public static TheoryData<string, string> PlayedWithout => new()
     {
+        // A screen of the main scene: the scene loads without it.
+        { "UI/ShopPopup.json", "no component" },
+        { "UI/LuckySpin.json", "wrong type" },
+        { "UI/RoomPopup.json", "not JSON" },
+        { "UI/DailyRewardPopup.json", "not JSON" },
+        { "UI/ShopCell.json", "wrong type" },
         { "Shop/Fists/Hand5.json", "not JSON" },
         { "Shop/Fists/Hand6.json", "wrong type" },
         { "Shop/Vehicles/Vehicle2.json", "not JSON" },
@@ -17,12 +23,11 @@ public sealed class BrokenContentTests
         { "Skeletons/RoomCharacter.json", "wrong type" },
     };
 
-    /// <summary>Templates of the main scene: without them there are no screens, and the game stops at its start.</summary>
+    /// <summary>The main scene's own file: without it there is no game, and the start stops.</summary>
     public static TheoryData<string, string> StopTheStart => new()
     {
-        { "UI/ShopPopup.json", "no component" },
-        { "UI/LuckySpin.json", "wrong type" },
-        { "UI/RoomPopup.json", "not JSON" },
+        { "Scenes/Main.json", "not JSON" },
+        { "Scenes/Main.json", "wrong type" },
     };
 
     [Theory]
@@ -89,7 +94,7 @@ public sealed class BrokenContentTests
 
     [Theory]
     [MemberData(nameof(StopTheStart))]
-    public void ABrokenScreenTemplateStopsTheStartWithOneLineNamingItAndLeavesTheProfileAlone(string file, string how)
+    public void ABrokenMainSceneStopsTheStartWithOneLineNamingItAndLeavesTheProfileAlone(string file, string how)
     {
         using var game = new GameCopy();
         Break(Path.Combine(game.Content.Root, file), how);

@@ -83,21 +83,27 @@ public sealed class DamagedGame : IDisposable
         CloseWhatOpenedByItself();
         // The privacy page: headless, its address is logged instead of opened.
         Tap("MainMenu/BtnPrivacy", seconds: 0.5);
-        Visit("BtnShop", () => ui.ShopPopup!.IsOpen);
-        Visit("BtnDailyReward", () => ui.DailyRewardPopup!.IsOpen);
-        Visit("BtnDailyQuest", () => ui.DailyQuestPopup!.IsOpen);
-        Visit("BtnLuckySpin", () => ui.LuckySpin!.IsOpen);
-        Visit("BtnRoom", () => ui.RoomPopup!.IsOpen);
+        Visit("BtnShop", () => ui.ShopPopup?.IsOpen);
+        Visit("BtnDailyReward", () => ui.DailyRewardPopup?.IsOpen);
+        Visit("BtnDailyQuest", () => ui.DailyQuestPopup?.IsOpen);
+        Visit("BtnLuckySpin", () => ui.LuckySpin?.IsOpen);
+        Visit("BtnRoom", () => ui.RoomPopup?.IsOpen);
         Assert.True(ui.MainMenu.IsOpen, "the main menu is not back after its screens");
     }
 
-    private void Visit(string button, Func<bool> isOpen)
+    /// <summary>A screen of the menu opened and closed again; one left out of a broken scene is tapped for and opens nothing.</summary>
+    private void Visit(string button, Func<bool?> isOpen)
     {
         Tap("MainMenu/" + button, seconds: 1.2);
-        Assert.True(isOpen(), $"{button} opened nothing");
+        if (isOpen() is null)
+        {
+            Assert.True(_game.UI.MainMenu!.IsOpen, $"{button}, with no screen behind it, left the menu");
+            return;
+        }
+        Assert.True(isOpen() == true, $"{button} opened nothing");
         _game.Scope.Engine.Input.PressBack();
         _game.Host.RunSeconds(1);
-        Assert.False(isOpen(), $"{button}'s screen did not close");
+        Assert.False(isOpen() == true, $"{button}'s screen did not close");
         // The menu opened again opens the quests over it while one can be claimed.
         CloseWhatOpenedByItself();
     }
@@ -106,7 +112,7 @@ public sealed class DamagedGame : IDisposable
     private void CloseWhatOpenedByItself()
     {
         UIController ui = _game.UI;
-        for (int i = 0; i < 4 && (ui.DailyQuestPopup!.IsOpen || ui.DailyRewardPopup!.IsOpen || ui.RoomPopup!.IsOpen); i++)
+        for (int i = 0; i < 4 && (ui.DailyQuestPopup?.IsOpen == true || ui.DailyRewardPopup?.IsOpen == true || ui.RoomPopup?.IsOpen == true); i++)
         {
             _game.Scope.Engine.Input.PressBack();
             _game.Host.RunSeconds(1);
