@@ -80,6 +80,11 @@ public sealed class GameSession : IDisposable
             Console.Error.WriteLine($"Haymaker: the main scene ({MainScene}) cannot be loaded; see the log.");
             return false;
         }
+        if (MissingScreen() is { } missing)
+        {
+            Console.Error.WriteLine($"Haymaker: the main scene ({MainScene}) has no {missing}, without which the game cannot be played; see the log.");
+            return false;
+        }
         if (options.Level is int level)
         {
             GameController.Instance.CurrentLevelID = level;
@@ -99,6 +104,20 @@ public sealed class GameSession : IDisposable
             run.AddComponent<StoreSoak>();
         }
         return true;
+    }
+
+    /// <summary>
+    /// The first screen a player cannot do without (the level's HUD, the win popup, the level list, the main menu),
+    /// when a broken template left it out of the scene; the others are played without.
+    /// </summary>
+    private static string? MissingScreen()
+    {
+        Ui.UIController ui = Ui.UIController.Instance;
+        return ui.GamePlay is null ? "HUD (UI/GamePlay)"
+            : ui.WinPopup is null ? "win popup (UI/WinPopup)"
+            : ui.SelectLevel is null ? "level list (UI/ListLevel)"
+            : ui.MainMenu is null ? "main menu (UI/MainMenu)"
+            : null;
     }
 
     /// <summary>

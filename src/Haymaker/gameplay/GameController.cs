@@ -99,7 +99,15 @@ public sealed partial class GameController : Singleton<GameController>
         Engine.Input.MultiTouchEnabled = false;
         Clock.TargetFrameRate = GameClock.StepsPerSecond;
         FitCanvas();
-        UI.LoadingPopup?.Run(() => UI.OnStart());
+        // Without its loading screen (a broken template, left out of the scene) the game starts at once.
+        if (UI.LoadingPopup is { } loading)
+        {
+            loading.Run(() => UI.OnStart());
+        }
+        else
+        {
+            UI.OnStart();
+        }
         MeasureScreenEdges();
         CheckInternet();
     }

@@ -16,6 +16,9 @@ public sealed class BrokenContentTests
         { "UI/RoomPopup.json", "not JSON" },
         { "UI/DailyRewardPopup.json", "not JSON" },
         { "UI/ShopCell.json", "wrong type" },
+        { "UI/DailyQuestPopup.json", "no component" },
+        { "UI/LoadingScreen.json", "not JSON" },
+        { "UI/FadeScreen.json", "wrong type" },
         { "Shop/Fists/Hand5.json", "not JSON" },
         { "Shop/Fists/Hand6.json", "wrong type" },
         { "Shop/Vehicles/Vehicle2.json", "not JSON" },
@@ -23,11 +26,15 @@ public sealed class BrokenContentTests
         { "Skeletons/RoomCharacter.json", "wrong type" },
     };
 
-    /// <summary>The main scene's own file: without it there is no game, and the start stops.</summary>
+    /// <summary>The main scene's own file, or a screen no game goes on without: the start stops, naming it.</summary>
     public static TheoryData<string, string> StopTheStart => new()
     {
         { "Scenes/Main.json", "not JSON" },
         { "Scenes/Main.json", "wrong type" },
+        { "UI/GamePlay.json", "not JSON" },
+        { "UI/WinPopup.json", "wrong type" },
+        { "UI/ListLevel.json", "no component" },
+        { "UI/MainMenu.json", "wrong type" },
     };
 
     [Theory]
@@ -104,7 +111,7 @@ public sealed class BrokenContentTests
 
         Assert.True(exitCode == 1, $"exit {exitCode}\n{output}{error}");
         Assert.True(error.Split('\n').Any(l => l.Contains(Path.ChangeExtension(file, null), StringComparison.Ordinal)), error);
-        Assert.Contains("the main scene (Scenes/Main) cannot be loaded", error, StringComparison.Ordinal);
+        Assert.Contains("Haymaker: the main scene (Scenes/Main) ", error, StringComparison.Ordinal);
         Assert.DoesNotContain("Exception", error, StringComparison.Ordinal);
         Assert.Empty(Directory.GetFiles(profile.Folder, "profile.db.damaged-*"));
         profile.AssertUntouchedExcept();
