@@ -55,7 +55,6 @@ internal sealed partial class TemplateCompiler
         }
         NodePlan node = _nodes[index];
         _includedFrom[index] = path.Value;
-        _includeOfNode[index] = path.Value;
         if (ownId is not null)
         {
             AddId(ownId, (index, -1), at + ".id");
@@ -95,10 +94,9 @@ internal sealed partial class TemplateCompiler
         }
     }
 
-    /// <summary>Whether an id (with its scope) names something inside a left-out include, or the empty object itself.</summary>
-    private bool IsLeftOut(string scopedId, int node = -1) =>
-        _leftOutScopes.Exists(scope => scopedId.StartsWith(scope, StringComparison.Ordinal))
-        || (node >= 0 && _includedFrom.ContainsKey(node) && _leftOutScopes.Exists(scope => scope == scopedId + "/"));
+    /// <summary>Whether an id (with its scope) names the empty object of a left-out include, or something that was inside it.</summary>
+    private bool IsLeftOut(string scopedId) =>
+        _leftOutScopes.Count > 0 && _leftOutScopes.Exists(scope => (scopedId + "/").StartsWith(scope, StringComparison.Ordinal));
 
     private void ReadOverrides(JsonElement with, string inner, string at)
     {

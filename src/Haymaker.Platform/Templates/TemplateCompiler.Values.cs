@@ -109,8 +109,8 @@ internal sealed partial class TemplateCompiler
         foreach (JsonElement item in json.EnumerateArray())
         {
             // A reference into a part left out is dropped from its list rather than kept as a hole.
-            if (_leftOutScopes.Count == 0 || !IsReference(element) || item.ValueKind != JsonValueKind.String
-                || item.GetString() is not { Length: > 1 } text || !IsLeftOut(_scope + text[1..], ReferencedNode(text[1..])))
+            if (!IsReference(element) || item.ValueKind != JsonValueKind.String
+                || item.GetString() is not { Length: > 1 } text || !IsLeftOut(_scope + text[1..]))
             {
                 items.Add(CompileValue(element, item, $"{at}[{i}]"));
             }
@@ -119,8 +119,6 @@ internal sealed partial class TemplateCompiler
         plan = new ListValue(type, element, [.. items]);
         return true;
     }
-
-    private int ReferencedNode(string id) => _ids.TryGetValue(_scope + id, out (int Node, int Component) target) ? target.Node : -1;
 
     /// <summary>A reference is the id of an object or component of this template, written "#id"; null for none.</summary>
     private ValuePlan CompileReference(Type type, JsonElement json, string at)
@@ -139,7 +137,7 @@ internal sealed partial class TemplateCompiler
         {
             return ConstantValue.Null;
         }
-        if (target.Component < 0 && type != typeof(SceneObject) && type != typeof(Transform) && IsLeftOut(_scope + id, target.Node))
+        if (target.Component < 0 && type != typeof(SceneObject) && type != typeof(Transform) && IsLeftOut(_scope + id))
         {
             return ConstantValue.Null;
         }
@@ -168,11 +166,12 @@ internal sealed partial class TemplateCompiler
                 return new ReferenceValue(ReferenceKind.Component, i);
             }
         }
-        string from = _includedFrom.TryGetValue(target.Node, out string? template) ? $" (the root of {template})" : string.Empty;
-        // The included template lacks what this one expects of it: that part is what is broken.
-        if (_includeOfNode.TryGetValue(target.Node, out string? include))
+        string from = string.Empty;
+        if (_includedFrom.TryGetValue(target.Node, out string? template))
         {
-            FailedInclude ??= include;
+            from = $" (the root of {template})";
+            // The included template lacks what this one expects of it: that part is what is broken.
+            FailedInclude ??= template;
         }
         throw new TemplateError(at, $"object \"#{id}\"{from} has no {type.Name} component");
     }

@@ -27,11 +27,8 @@ internal sealed partial class TemplateCompiler
     private readonly List<(int Component, JsonElement Json, string At, string Scope)> _pending = [];
     private readonly Dictionary<string, (int Node, int Component)> _ids = new(StringComparer.Ordinal);
 
-    /// <summary>The template each included object's root came from, for faults that name the object.</summary>
+    /// <summary>The template each included object's root came from (left out or not), for faults that name the object.</summary>
     private readonly Dictionary<int, string> _includedFrom = [];
-
-    /// <summary>The template whose root each included object is.</summary>
-    private readonly Dictionary<int, string> _includeOfNode = [];
 
     /// <summary>The template that each included scope was read from.</summary>
     private readonly Dictionary<string, string> _includeOfScope = new(StringComparer.Ordinal);

@@ -70,7 +70,7 @@ public sealed class GameSession : IDisposable
         {
             Engine.Ads.UseScript(rewarded);
         }
-        Profile.ProfileCheck.Run(Engine.Store);
+        Profile.SectionSettings.Check(Engine.Store);
         foreach (string manager in PersistentManagers)
         {
             Engine.Resources.Instantiate(manager);

@@ -99,12 +99,13 @@ public sealed partial class GameController : Singleton<GameController>
         Engine.Input.MultiTouchEnabled = false;
         Clock.TargetFrameRate = GameClock.StepsPerSecond;
         FitCanvas();
-        // Without its loading screen (a broken template, left out of the scene) the game starts at once.
+        // Without its loading screen (a broken template, left out of the scene) the game starts at once; a scene
+        // with no screens at all (a test's bare stage) starts nothing.
         if (UI.LoadingPopup is { } loading)
         {
             loading.Run(() => UI.OnStart());
         }
-        else
+        else if (UI.GamePlay is not null)
         {
             UI.OnStart();
         }
