@@ -91,15 +91,15 @@ public sealed class DamagedGame : IDisposable
         Assert.True(ui.MainMenu.IsOpen, "the main menu is not back after its screens");
     }
 
-    /// <summary>A screen of the menu opened and closed again; one left out of a broken scene is tapped for and opens nothing.</summary>
+    /// <summary>A screen of the menu opened and closed again; one left out of a broken scene has its button hidden.</summary>
     private void Visit(string button, Func<bool?> isOpen)
     {
-        Tap("MainMenu/" + button, seconds: 1.2);
         if (isOpen() is null)
         {
-            Assert.True(_game.UI.MainMenu!.IsOpen, $"{button}, with no screen behind it, left the menu");
+            Assert.False(_game.Scope.Engine.Find("Main/Canvas/MainMenu/" + button)!.ActiveSelf, $"{button} shows with no screen behind it");
             return;
         }
+        Tap("MainMenu/" + button, seconds: 1.2);
         Assert.True(isOpen() == true, $"{button} opened nothing");
         _game.Scope.Engine.Input.PressBack();
         _game.Host.RunSeconds(1);
