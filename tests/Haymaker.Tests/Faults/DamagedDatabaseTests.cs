@@ -68,6 +68,24 @@ public sealed class DamagedDatabaseTests
         }
     }
 
+    [Fact]
+    public void AGarbageProfileCostsThePlayerOneLineOnStderrAndTheRunWinsAsUsual()
+    {
+        using var profile = new SavedProfile();
+        byte[] damaged = Spoil(profile, Damage.Garbage);
+        string solution = Haymaker.App.Tools.SolutionFile.Read(Path.Combine(Support.EngineScope.ContentRoot, "Levels", "solutions.txt"))[1];
+
+        var (exitCode, output, error) = App.GameProcess.Run(App.GameProcess.StartInfo("--headless", "--punch", solution, "--profile", profile.Folder));
+
+        Assert.True(exitCode == 0, output + error);
+        Assert.StartsWith("level 1: won after ", output.Trim(), StringComparison.Ordinal);
+        string line = Assert.Single(error.Split('\n'), l => l.Contains("profile.db", StringComparison.Ordinal));
+        Assert.Contains("is damaged", line, StringComparison.Ordinal);
+        Assert.DoesNotContain("Exception", error, StringComparison.Ordinal);
+        Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(Directory.GetFiles(profile.Folder, "profile.db.damaged-*"))));
+        Assert.Equal(2, profile.Read(store => store.GetInt("LastLevelKey")));
+    }
+
     private static byte[] Spoil(SavedProfile profile, Damage damage)
     {
         byte[] saved = File.ReadAllBytes(profile.FilePath);

@@ -46,6 +46,8 @@ public sealed class ProfileValueTests
         { "LastLevelKey", Text, "" },
         { "LevelStatusKey0", Text, "Pass" },
         { "HintKey", 9, 4 },
+        { "CoinKey", Int, "lots" },
+        { "CoinKey", Int, 99_999_999_999L },
         { "LastReward", Text, "3" },
         { "LastRewardTime", Text, "yesterday" },
         { "first_play_date", Text, "soon" },
