@@ -89,7 +89,7 @@ public sealed class BrokenContentTests
 
         using (var game = new DamagedGame(profile.Folder, content.Root))
         {
-            game.Game.Started();
+            game.Start();
             Assert.NotNull(game.Game.Game.LevelLoadFailure);
             Assert.Contains(game.Problems, p => p.Contains("Levels/Level_2", StringComparison.Ordinal));
             game.PlayThrough(level: 1);

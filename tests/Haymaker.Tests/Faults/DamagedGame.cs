@@ -20,6 +20,7 @@ public sealed class DamagedGame : IDisposable
 
     private readonly LogCapture _log = new();
     private readonly GameScope _game;
+    private bool _started;
 
     public DamagedGame(string profileFolder, string? contentRoot = null)
     {
@@ -31,21 +32,30 @@ public sealed class DamagedGame : IDisposable
 
     public GameScope Game => _game;
 
-    /// <summary>Everything logged from the store's opening on.</summary>
-    public IReadOnlyList<(LogLevel Level, string Message)> Logged => _log.Lines;
-
+    /// <summary>The warnings and errors logged from the store's opening on.</summary>
     public IEnumerable<string> Problems => _log.Lines.Where(l => l.Level >= LogLevel.Warning).Select(l => l.Message);
 
     /// <summary>The level the game went to after the loading screen.</summary>
     public int Level { get; private set; }
 
+    /// <summary>Past the loading screen, once.</summary>
+    public DamagedGame Start()
+    {
+        if (!_started)
+        {
+            _started = true;
+            _game.Started();
+        }
+        return this;
+    }
+
     /// <summary>
-    /// Boots, wins the level reached last (or <paramref name="level"/>, opened as the level list opens it) with its stored solution and opens each screen of the menu. Fails the
-    /// test, naming the step, when any of it does not happen.
+    /// Boots, wins the level reached last (or <paramref name="level"/>, opened as the level list opens it) with its
+    /// stored solution and opens each screen of the menu. Fails the test, naming the step, when any of it does not happen.
     /// </summary>
     public DamagedGame PlayThrough(int? level = null)
     {
-        _game.Started();
+        Start();
         if (level is int chosen)
         {
             // As a tap on the level list starts it.
