@@ -34,6 +34,27 @@ internal static class FileMark
         return BinaryPrimitives.ReadInt32BigEndian(header[UserVersionOffset..]);
     }
 
+    /// <summary>False for a file that is there and starts as no write-ahead log does (garbage, another file's bytes).</summary>
+    public static bool IsLogOrNone(string walPath)
+    {
+        Span<byte> magic = stackalloc byte[4];
+        try
+        {
+            using var file = new FileStream(walPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            // Shorter than its magic number, a log holds nothing yet: a first write cut short.
+            if (file.ReadAtLeast(magic, magic.Length, throwOnEndOfStream: false) < magic.Length)
+            {
+                return true;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
+        uint value = BinaryPrimitives.ReadUInt32BigEndian(magic);
+        return value is 0x377f0682 or 0x377f0683;
+    }
+
     /// <summary>The mark as the connection sees the file, its log included.</summary>
     public static int Current(SqliteConnection connection)
     {

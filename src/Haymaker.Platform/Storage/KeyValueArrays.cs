@@ -17,22 +17,26 @@ public static class KeyValueArrays
 
     /// <summary>The stored list, or an empty one when the key is absent or its value is malformed (logged).</summary>
     public static List<int> GetIntArray(this IKeyValueStore store, string key)
+        => store.TryGetIntArray(key, out List<int> values) ? values : Malformed<int>(key, "int");
+
+    /// <summary>As <see cref="GetIntArray"/>, but a malformed value is only reported by the result, not logged.</summary>
+    public static bool TryGetIntArray(this IKeyValueStore store, string key, out List<int> values)
     {
-        var values = new List<int>();
+        values = [];
         if (!store.HasKey(key))
         {
-            return values;
+            return true;
         }
         byte[]? bytes = Decode(store.GetString(key));
         if (bytes is null || bytes.Length == 0 || (bytes.Length - 1) % 4 != 0 || bytes[0] != IntTag)
         {
-            return Malformed<int>(key, "int");
+            return false;
         }
         for (int i = 1; i < bytes.Length; i += 4)
         {
             values.Add(BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(i, 4)));
         }
-        return values;
+        return true;
     }
 
     public static void SetIntArray(this IKeyValueStore store, string key, IReadOnlyList<int> values)

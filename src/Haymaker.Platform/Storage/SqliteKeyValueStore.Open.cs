@@ -26,6 +26,11 @@ public sealed partial class SqliteKeyValueStore
     {
         // Read before SQLite opens the file: closing another handle of it would drop SQLite's locks.
         int markInFile = File.Exists(path + "-wal") ? FileMark.Read(path) : 0;
+        if (!FileMark.IsLogOrNone(path + "-wal"))
+        {
+            // SQLite would take it for an empty log and write over it.
+            throw new DamagedStoreException("the log beside it is no write-ahead log");
+        }
         var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate, busyTimeoutMs));
         bool configured = false;
         try
@@ -44,6 +49,7 @@ public sealed partial class SqliteKeyValueStore
             CheckLayout(connection);
             CheckSavesFit(connection, path);
             UseWriteAheadLog(connection);
+            SayForeignTables(connection, path);
             Execute(connection, Schema);
             MemoryKeyValueStore values = ReadValues(connection, path);
             var statements = new StoreStatements(connection.Handle!, FileMark.Ensure(connection));
@@ -90,6 +96,20 @@ public sealed partial class SqliteKeyValueStore
         catch (SqliteException e)
         {
             throw new DamagedStoreException($"table kv cannot take saves ({e.Message})", e) { Readable = ReadValues(connection, path) };
+        }
+    }
+
+    /// <summary>A database of other tables and none of ours gets ours beside them; theirs are left as they are.</summary>
+    private static void SayForeignTables(SqliteConnection connection, string path)
+    {
+        if (Scalar(connection, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'kv'") != "0")
+        {
+            return;
+        }
+        string others = Scalar(connection, "SELECT group_concat(name, ', ') FROM sqlite_schema WHERE type = 'table'");
+        if (others.Length > 0)
+        {
+            Log.Warning($"profile store: {path} holds no saved game, only the tables {others}; they are left as they are and the game starts on defaults beside them");
         }
     }
 
@@ -165,18 +185,25 @@ public sealed partial class SqliteKeyValueStore
         select.CommandText = "SELECT key, kind, value FROM kv ORDER BY rowid";
         using SqliteDataReader reader = select.ExecuteReader();
         int skipped = 0;
+        var named = new List<string>();
         while (reader.Read())
         {
             if (reader.IsDBNull(0) || !TryRead(reader, out StoredValue value))
             {
                 skipped++;
+                if (!reader.IsDBNull(0) && named.Count < 10)
+                {
+                    named.Add($"\"{Convert.ToString(reader.GetValue(0), System.Globalization.CultureInfo.InvariantCulture)}\"");
+                }
                 continue;
             }
             values.Values[reader.GetString(0)] = value;
         }
         if (skipped > 0)
         {
-            Log.Error($"profile store: {skipped} unreadable value(s) in {path} were skipped and read as absent");
+            // Left in the file, never overwritten unless the game sets the key again.
+            Log.Error($"profile store: {skipped} unreadable value(s) in {path} were skipped and read as absent"
+                + (named.Count > 0 ? $": {string.Join(", ", named)}" : string.Empty));
         }
         return values;
     }

@@ -20,6 +20,7 @@ public sealed class Resources
     private readonly Dictionary<string, Template> _cache = new(StringComparer.Ordinal);
     private readonly HashSet<string> _loading = new(StringComparer.Ordinal);
     private readonly ComponentTypes _types = new();
+    private readonly HashSet<string> _leaveOutBrokenParts = new(StringComparer.Ordinal);
 
     public Resources(string contentRoot)
     {
@@ -130,6 +131,19 @@ public sealed class Resources
     public SceneObject? Instantiate(string path, Vector2 position, float rotation, Transform? parent = null) =>
         Load(path)?.Instantiate(position, rotation, parent);
 
+    /// <summary>
+    /// A template that still loads when a template it includes is broken: each such part is logged and left out (an
+    /// empty, inactive object in its place, references into it none), so a scene of many screens loses one screen
+    /// instead of all. Templates not named here fail whole, as a level must.
+    /// </summary>
+    public void LeaveOutBrokenParts(string path)
+    {
+        if (AssetPath.TryCreate(path, out AssetPath asset, out _))
+        {
+            _leaveOutBrokenParts.Add(asset.Value);
+        }
+    }
+
     /// <summary>Drops every cached template that no live object was built from; the next load reads the file again.</summary>
     public void UnloadUnusedAssets()
     {
@@ -178,7 +192,7 @@ public sealed class Resources
         }
         try
         {
-            Template template = new(asset, Compile(file, shown));
+            Template template = new(asset, Compile(file, shown, _leaveOutBrokenParts.Contains(asset.Value)));
             _cache[asset.Value] = template;
             return template;
         }
@@ -218,16 +232,26 @@ public sealed class Resources
         }
     }
 
-    private TemplatePlan Compile(string file, string shown)
+    private TemplatePlan Compile(string file, string shown, bool leaveOutBrokenParts)
     {
         using JsonDocument document = Parse(file, shown);
-        try
+        var leftOut = new HashSet<string>(StringComparer.Ordinal);
+        while (true)
         {
-            return new TemplateCompiler(_types, Values, Load, ReadInclude).Compile(document.RootElement);
-        }
-        catch (TemplateError e)
-        {
-            throw new TemplateLoadException(shown, e.JsonPath, e.Message, e);
+            var compiler = new TemplateCompiler(_types, Values, Load, ReadInclude) { LeftOut = leftOut };
+            try
+            {
+                return compiler.Compile(document.RootElement);
+            }
+            catch (TemplateError e) when (leaveOutBrokenParts && compiler.FailedInclude is { } part && leftOut.Add(part))
+            {
+                // Compiled again without it: its objects, ids and values are gone from the plan, references to them none.
+                Log.Error($"template: {shown}: {e.JsonPath}: {e.Message}; {part} is left out wherever it is included");
+            }
+            catch (TemplateError e)
+            {
+                throw new TemplateLoadException(shown, e.JsonPath, e.Message, e);
+            }
         }
     }
 }

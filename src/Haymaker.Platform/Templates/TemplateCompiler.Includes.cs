@@ -17,6 +17,15 @@ internal sealed partial class TemplateCompiler
         {
             throw new TemplateError(at + ".template", $"template \"{path}\" includes itself or nests more than {MaxIncludeDepth} deep");
         }
+        string outer = _scope;
+        string? ownId = json.TryGetProperty("id", out JsonElement id) ? JsonValues.ReadString(id, at + ".id") : null;
+        string inner = outer + (ownId ?? $"~{_anonymousScopes++}") + "/";
+        int index = _nodes.Count;
+        if (LeftOut.Contains(path.Value))
+        {
+            LeaveOut(json, parent, path, inner, ownId, at);
+            return;
+        }
         JsonElement root;
         try
         {
@@ -24,17 +33,20 @@ internal sealed partial class TemplateCompiler
         }
         catch (TemplateLoadException e)
         {
+            FailedInclude ??= path.Value;
             throw new TemplateError(at + ".template", $"template \"{path}\" cannot be included: {e.Message}");
         }
-        string outer = _scope;
-        string? ownId = json.TryGetProperty("id", out JsonElement id) ? JsonValues.ReadString(id, at + ".id") : null;
-        string inner = outer + (ownId ?? $"~{_anonymousScopes++}") + "/";
-        int index = _nodes.Count;
         _includes.Add(path.Value);
+        _includeOfScope[inner] = path.Value;
         _scope = inner;
         try
         {
             ReadNode(root, parent, $"{at}<{path}>");
+        }
+        catch (TemplateError)
+        {
+            FailedInclude ??= path.Value;
+            throw;
         }
         finally
         {
@@ -42,6 +54,7 @@ internal sealed partial class TemplateCompiler
             _includes.RemoveAt(_includes.Count - 1);
         }
         NodePlan node = _nodes[index];
+        _includedFrom[index] = path.Value;
         if (ownId is not null)
         {
             AddId(ownId, (index, -1), at + ".id");
@@ -53,10 +66,37 @@ internal sealed partial class TemplateCompiler
         ReadPlacement(json, node, at);
         if (json.TryGetProperty("with", out JsonElement with))
         {
-            ReadOverrides(with, inner, at + ".with");
+            try
+            {
+                ReadOverrides(with, inner, at + ".with");
+            }
+            catch (TemplateError)
+            {
+                // The included template lacks what the includer sets: that part is what is broken.
+                FailedInclude ??= path.Value;
+                throw;
+            }
         }
         ReadContents(json, index, at);
     }
+
+    /// <summary>An empty, inactive object where a broken include would have been, under its id and name.</summary>
+    private void LeaveOut(JsonElement json, int parent, AssetPath path, string inner, string? ownId, string at)
+    {
+        string name = json.TryGetProperty("name", out JsonElement n) ? JsonValues.ReadString(n, at + ".name") : path.Value[(path.Value.LastIndexOf('/') + 1)..];
+        int index = _nodes.Count;
+        _nodes.Add(new NodePlan { Name = name, Parent = parent, Active = false });
+        _includedFrom[index] = path.Value;
+        _leftOutScopes.Add(inner);
+        if (ownId is not null)
+        {
+            AddId(ownId, (index, -1), at + ".id");
+        }
+    }
+
+    /// <summary>Whether an id (with its scope) names the empty object of a left-out include, or something that was inside it.</summary>
+    private bool IsLeftOut(string scopedId) =>
+        _leftOutScopes.Count > 0 && _leftOutScopes.Exists(scope => (scopedId + "/").StartsWith(scope, StringComparison.Ordinal));
 
     private void ReadOverrides(JsonElement with, string inner, string at)
     {
@@ -70,6 +110,10 @@ internal sealed partial class TemplateCompiler
             {
                 typeName = target[(colon + 1)..];
                 target = target[..colon];
+            }
+            if (IsLeftOut(inner + target))
+            {
+                continue;
             }
             if (!_ids.TryGetValue(inner + target, out (int Node, int Component) found))
             {

@@ -104,14 +104,19 @@ internal sealed partial class TemplateCompiler
             return true;
         }
         JsonValues.Require(json, JsonValueKind.Array, at);
-        var items = new ValuePlan[json.GetArrayLength()];
+        var items = new List<ValuePlan>(json.GetArrayLength());
         int i = 0;
         foreach (JsonElement item in json.EnumerateArray())
         {
-            items[i] = CompileValue(element, item, $"{at}[{i}]");
+            // A reference into a part left out is dropped from its list rather than kept as a hole.
+            if (!IsReference(element) || item.ValueKind != JsonValueKind.String
+                || item.GetString() is not { Length: > 1 } text || !IsLeftOut(_scope + text[1..]))
+            {
+                items.Add(CompileValue(element, item, $"{at}[{i}]"));
+            }
             i++;
         }
-        plan = new ListValue(type, element, items);
+        plan = new ListValue(type, element, [.. items]);
         return true;
     }
 
@@ -128,7 +133,15 @@ internal sealed partial class TemplateCompiler
             throw new TemplateError(at, $"expected a reference \"#id\" to an object of this template, got \"{text}\"");
         }
         string id = text[1..];
-        if (!_ids.TryGetValue(_scope + id, out (int Node, int Component) target))
+        if (!_ids.TryGetValue(_scope + id, out (int Node, int Component) target) && IsLeftOut(_scope + id))
+        {
+            return ConstantValue.Null;
+        }
+        if (target.Component < 0 && type != typeof(SceneObject) && type != typeof(Transform) && IsLeftOut(_scope + id))
+        {
+            return ConstantValue.Null;
+        }
+        if (!_ids.ContainsKey(_scope + id))
         {
             throw new TemplateError(at, $"dangling reference: no object or component has the id \"{id}\"");
         }
@@ -153,7 +166,14 @@ internal sealed partial class TemplateCompiler
                 return new ReferenceValue(ReferenceKind.Component, i);
             }
         }
-        throw new TemplateError(at, $"object \"#{id}\" has no {type.Name} component");
+        string from = string.Empty;
+        if (_includedFrom.TryGetValue(target.Node, out string? template))
+        {
+            from = $" (the root of {template})";
+            // The included template lacks what this one expects of it: that part is what is broken.
+            FailedInclude ??= template;
+        }
+        throw new TemplateError(at, $"object \"#{id}\"{from} has no {type.Name} component");
     }
 
     private static Color ReadColor(JsonElement json, string at)

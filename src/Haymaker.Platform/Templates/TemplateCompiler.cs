@@ -27,6 +27,21 @@ internal sealed partial class TemplateCompiler
     private readonly List<(int Component, JsonElement Json, string At, string Scope)> _pending = [];
     private readonly Dictionary<string, (int Node, int Component)> _ids = new(StringComparer.Ordinal);
 
+    /// <summary>The template each included object's root came from (left out or not), for faults that name the object.</summary>
+    private readonly Dictionary<int, string> _includedFrom = [];
+
+    /// <summary>The template that each included scope was read from.</summary>
+    private readonly Dictionary<string, string> _includeOfScope = new(StringComparer.Ordinal);
+
+    /// <summary>The scopes of the includes left out; references into them are none.</summary>
+    private readonly List<string> _leftOutScopes = [];
+
+    /// <summary>Templates whose every include is left out, each as an empty inactive object.</summary>
+    public IReadOnlySet<string> LeftOut { get; init; } = new HashSet<string>();
+
+    /// <summary>The template of the innermost include the last fault came from; none when it came from the template's own objects.</summary>
+    public string? FailedInclude { get; private set; }
+
     public TemplateCompiler(ComponentTypes types, TemplateValues values, Func<AssetPath, Template> loadTemplate, Func<AssetPath, JsonElement> readInclude)
     {
         _types = types;
@@ -56,7 +71,16 @@ internal sealed partial class TemplateCompiler
         foreach ((int component, JsonElement json, string at, string scope) in _pending)
         {
             _scope = scope;
-            MemberPlan[] members = CompileMembers(_components[component].Type, json, at, skipReserved: true);
+            MemberPlan[] members;
+            try
+            {
+                members = CompileMembers(_components[component].Type, json, at, skipReserved: true);
+            }
+            catch (TemplateError) when (_includeOfScope.TryGetValue(scope, out string? include))
+            {
+                FailedInclude ??= include;
+                throw;
+            }
             ComponentPlan plan = _components[component];
             // Values set by an including template come after the included ones, so they win.
             plan.Members = plan.Members.Length == 0 ? members : [.. plan.Members, .. members];

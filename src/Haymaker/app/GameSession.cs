@@ -35,6 +35,8 @@ public sealed class GameSession : IDisposable
         ResetPersistentManagers();
         Engine = new Engine(contentRoot ?? ContentRoot, store);
         Engine.Resources.RegisterComponents(typeof(GameSession).Assembly);
+        // A broken screen costs that screen, not the game; a level stays whole or fails whole.
+        Engine.Resources.LeaveOutBrokenParts(MainScene);
         Shop.ShopData.RegisterReader(Engine.Resources);
         Host = new HeadlessHost(Engine);
     }
@@ -68,6 +70,7 @@ public sealed class GameSession : IDisposable
         {
             Engine.Ads.UseScript(rewarded);
         }
+        Profile.SectionSettings.Check(Engine.Store);
         foreach (string manager in PersistentManagers)
         {
             Engine.Resources.Instantiate(manager);
@@ -75,6 +78,11 @@ public sealed class GameSession : IDisposable
         if (Engine.Resources.Instantiate(MainScene) is null)
         {
             Console.Error.WriteLine($"Haymaker: the main scene ({MainScene}) cannot be loaded; see the log.");
+            return false;
+        }
+        if (MissingScreen() is { } missing)
+        {
+            Console.Error.WriteLine($"Haymaker: the main scene ({MainScene}) has no {missing}, without which the game cannot be played; see the log.");
             return false;
         }
         if (options.Level is int level)
@@ -96,6 +104,20 @@ public sealed class GameSession : IDisposable
             run.AddComponent<StoreSoak>();
         }
         return true;
+    }
+
+    /// <summary>
+    /// The first screen a player cannot do without (the level's HUD, the win popup, the level list, the main menu),
+    /// when a broken template left it out of the scene; the others are played without.
+    /// </summary>
+    private static string? MissingScreen()
+    {
+        Ui.UIController ui = Ui.UIController.Instance;
+        return ui.GamePlay is null ? "HUD (UI/GamePlay)"
+            : ui.WinPopup is null ? "win popup (UI/WinPopup)"
+            : ui.SelectLevel is null ? "level list (UI/ListLevel)"
+            : ui.MainMenu is null ? "main menu (UI/MainMenu)"
+            : null;
     }
 
     /// <summary>

@@ -99,7 +99,16 @@ public sealed partial class GameController : Singleton<GameController>
         Engine.Input.MultiTouchEnabled = false;
         Clock.TargetFrameRate = GameClock.StepsPerSecond;
         FitCanvas();
-        UI.LoadingPopup?.Run(() => UI.OnStart());
+        // Without its loading screen (a broken template, left out of the scene) the game starts at once; a scene
+        // with no screens at all (a test's bare stage) starts nothing.
+        if (UI.LoadingPopup is { } loading)
+        {
+            loading.Run(() => UI.OnStart());
+        }
+        else if (UI.GamePlay is not null)
+        {
+            UI.OnStart();
+        }
         MeasureScreenEdges();
         CheckInternet();
     }

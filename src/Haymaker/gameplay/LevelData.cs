@@ -24,7 +24,9 @@ public sealed class LevelData
         {
             if (state == LevelState.Null)
             {
-                state = (LevelState)Engine.Current!.Store.GetInt(_key, (int)LevelState.Lock);
+                // A number that is no state (a hand-edited profile) reads as the default, so every screen sees one of the three.
+                int stored = Engine.Current!.Store.GetInt(_key, (int)LevelState.Lock);
+                state = stored is >= (int)LevelState.Lock and <= (int)LevelState.Pass ? (LevelState)stored : LevelState.Lock;
             }
             return state;
         }

@@ -49,7 +49,11 @@ public static partial class SectionSettings
 
     public static bool MusicEnable { get => GetBool(MusicKey, true); set => SetBool(MusicKey, value); }
 
-    public static int LastLevel { get => Store.GetInt(LastLevelKey, 1); set => Store.SetInt(LastLevelKey, value); }
+    /// <summary>
+    /// A stored level outside 1 to 100 (a hand-edited profile) reads as the nearest level: below 1 the game would
+    /// play level 1 without ever matching it, and so never move the player's progress on.
+    /// </summary>
+    public static int LastLevel { get => ClampLevel(Store.GetInt(LastLevelKey, 1)); set => Store.SetInt(LastLevelKey, value); }
 
     public static int Coin { get => Store.GetInt(CoinKey, 0); set => Store.SetInt(CoinKey, value); }
 
@@ -106,6 +110,8 @@ public static partial class SectionSettings
     public static bool OpenRoomAtLV5 { get => GetBool(OpenRoomAtLevel5Key, false); set => SetBool(OpenRoomAtLevel5Key, value); }
 
     public static bool OpenRoomAtLV20 { get => GetBool(OpenRoomAtLevel20Key, false); set => SetBool(OpenRoomAtLevel20Key, value); }
+
+    public static int ClampLevel(int level) => Math.Clamp(level, 1, TotalLevel);
 
     private static IKeyValueStore Store => Engine.Current!.Store;
 

@@ -214,7 +214,8 @@ public sealed class DailyQuestController : Component
         _ => null,
     };
 
-    private int Read(string key) => Store.GetInt(key, 0);
+    // A negative count (a hand-edited profile) counts as none, so the next gain still counts.
+    private int Read(string key) => Math.Max(0, Store.GetInt(key, 0));
 
     private void Write(string key, int value) => Store.SetInt(key, value);
 }

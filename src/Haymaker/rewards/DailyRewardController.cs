@@ -178,7 +178,7 @@ public sealed class DailyRewardController : Component
         if (_warnedTime != text)
         {
             _warnedTime = text;
-            Log.Warning($"daily rewards: the stored {LAST_REWARD_TIME} is not a time; treated as never claimed");
+            Log.Warning($"daily rewards: the stored \"{LAST_REWARD_TIME}\" is not a time; treated as never claimed");
         }
         return false;
     }

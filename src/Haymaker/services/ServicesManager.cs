@@ -153,6 +153,10 @@ public partial class ServicesManager : VANTIRO.Singleton<ServicesManager>
         else
         {
             Log.Error("Could not resolve all Firebase dependencies: " + status);
+            if (status == DependencyStatus.UnavailableInvalid)
+            {
+                Log.Warning($"settings: {ServicesSettings.Path} names no whole projectId and appId; analytics, the remote configuration and messaging stay off this run");
+            }
         }
     }
 

@@ -30,7 +30,10 @@ public sealed class ShopData
 
     public string MoveAnim = string.Empty;
 
-    /// <summary>Lets templates name a record by its path; a missing or broken record stops the template that names it.</summary>
+    /// <summary>
+    /// Lets templates name a record by its path. A missing or broken record is logged and its item has no data, so
+    /// the shop leaves that one item out instead of the whole scene failing to load.
+    /// </summary>
     public static void RegisterReader(Resources resources) =>
         resources.Values.Register<ShopData?>((json, at) =>
         {
@@ -43,8 +46,11 @@ public sealed class ShopData
                 throw new TemplateValueException($"a shop item is the path of its record, not {json.GetRawText()}");
             }
             string path = json.GetString()!;
-            return resources.TryLoadRecord(path, out ShopData? data, out TemplateLoadException? error)
-                ? data
-                : throw new TemplateValueException($"shop item \"{path}\": {error.Message}");
+            if (resources.TryLoadRecord(path, out ShopData? data, out TemplateLoadException? error))
+            {
+                return data;
+            }
+            Haymaker.Platform.Logging.Log.Error($"shop: the item at {at} is left out: its record {error.Message}");
+            return null;
         });
 }

@@ -67,6 +67,8 @@ public sealed class ShopItem : Component
         _coinIcon?.SetActive(false);
         if (Data is not { } data)
         {
+            // A record that did not load: the cell would sell nothing.
+            SceneObject.SetActive(false);
             return;
         }
         if (_fistIcon is not null)

@@ -97,6 +97,21 @@ public sealed class MainMenu : Component
         {
             nativeAd.Fetch();
         }
+        UIController ui = UI;
+        HideWithout("BtnShop", ui.ShopPopup);
+        HideWithout("BtnDailyReward", ui.DailyRewardPopup);
+        HideWithout("BtnDailyQuest", ui.DailyQuestPopup);
+        HideWithout("BtnLuckySpin", ui.LuckySpin);
+        HideWithout("BtnRoom", ui.RoomPopup);
+    }
+
+    /// <summary>A screen left out of a broken scene takes its button with it, rather than leave one that opens nothing.</summary>
+    private void HideWithout(string button, Component? screen)
+    {
+        if (screen is null && Transform.Find(button) is { } found)
+        {
+            found.SceneObject.SetActive(false);
+        }
     }
 
     protected override void OnDestroy()

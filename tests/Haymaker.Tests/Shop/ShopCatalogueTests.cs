@@ -61,15 +61,16 @@ public sealed class ShopCatalogueTests
     }
 
     [Fact]
-    public void ATemplateNamingAMissingRecordDoesNotLoadAndSaysWhich()
+    public void ATemplateNamingAMissingRecordLoadsWithoutItsItemAndSaysWhich()
     {
         using var content = new ContentFixture().With("Tests/BadCell", """
             { "name": "Cell", "components": [{ "type": "ShopItem", "Data": "Shop/Fists/Hand99" }] }
             """);
         using var scope = new EngineScope(content.Root);
 
-        Assert.False(scope.Engine.Resources.TryLoad("Tests/BadCell", out _, out TemplateLoadException? error));
-        Assert.Contains("Shop/Fists/Hand99", error!.Message, StringComparison.Ordinal);
+        Assert.True(scope.Engine.Resources.TryLoad("Tests/BadCell", out Template? template, out _));
+        Assert.Null(template.Instantiate().GetComponent<ShopItem>()!.Data);
+        Assert.Single(scope.Errors, e => e.Contains("Shop/Fists/Hand99", StringComparison.Ordinal) && e.Contains("left out", StringComparison.Ordinal));
     }
 
     [Fact]
