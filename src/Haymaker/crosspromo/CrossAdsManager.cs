@@ -53,12 +53,6 @@ public sealed partial class CrossAdsManager : VANTIRO.Singleton<CrossAdsManager>
     /// <summary>The panel's canvas, a child of the manager, where the panel waits before its first show.</summary>
     public SceneObject? Canvas { get; private set; }
 
-    /// <summary>Where the shown entries come from; tests stand in for the stored entries with their own reader.</summary>
-    internal Action<List<CrossAdsInfo>>? CollectOverride { get; set; }
-
-    /// <summary>Where an entry's cached video is; tests point it into their own folder.</summary>
-    internal Func<int, string>? CachePathOverride { get; set; }
-
     /// <summary>
     /// Shows a random cached game in <paramref name="containter"/>: the panel moves there at once, and the video
     /// frame grows in after <paramref name="delay"/> seconds of game time. With nothing cached the panel is there but
@@ -99,7 +93,7 @@ public sealed partial class CrossAdsManager : VANTIRO.Singleton<CrossAdsManager>
         }
         crossAdsPrefab.SceneObject.SetActive(true);
 
-        (CollectOverride ?? CollectCandidates)(_candidates);
+        CollectCandidates(_candidates);
         if (_candidates.Count == 0)
         {
             return;
@@ -108,7 +102,7 @@ public sealed partial class CrossAdsManager : VANTIRO.Singleton<CrossAdsManager>
         input = entry;
         if (videoPlayer is not null)
         {
-            videoPlayer.url = (CachePathOverride ?? CachePath)(entry.id);
+            videoPlayer.url = CachePath(entry.id);
         }
         _reveal = StartRoutine(Reveal(entry, delay));
     }

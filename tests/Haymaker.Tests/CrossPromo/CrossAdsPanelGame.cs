@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Haymaker.CrossPromo;
 using Haymaker.Platform.Scene;
+using Haymaker.Platform.Storage;
 using Haymaker.Platform.UI;
 using Haymaker.Platform.Video;
 using Haymaker.Tests.Ui;
@@ -20,8 +21,8 @@ internal sealed class CrossAdsPanelGame : IDisposable
         FfmpegLocator.Override = ffmpeg ? null : VideoDecoding.Missing;
         VideoPlayer.ResetForTests();
         Game = new UiGame().Started();
-        // Cached videos stay in the test's folder whatever the data folder of the run is.
-        Manager.CachePathOverride = CacheFile;
+        // The run's data folder is the test's own, so cached videos stay in it.
+        DataFolder.Current = _folder;
     }
 
     public UiGame Game { get; }
@@ -39,7 +40,6 @@ internal sealed class CrossAdsPanelGame : IDisposable
         var store = Game.Game.Scope.Engine.Store;
         store.SetString(CrossAdsManager.InfoKeyPrefix + index, JsonSerializer.Serialize(new StoredEntry(id, $"https://example.com/{id}.mp4", $"https://example.com/game{id}", name)));
         store.SetInt(CrossAdsManager.TotalKey, Math.Max(store.GetInt(CrossAdsManager.TotalKey), index + 1));
-        UseStoredEntries();
     }
 
     /// <summary>A container of the test's own on the main canvas, with the placeholder picture screens give theirs.</summary>
@@ -61,36 +61,10 @@ internal sealed class CrossAdsPanelGame : IDisposable
     public void Dispose()
     {
         Game.Dispose();
+        DataFolder.Current = null;
         FfmpegLocator.Override = null;
         VideoPlayer.ResetForTests();
         Directory.Delete(_folder, recursive: true);
-    }
-
-    /// <summary>
-    /// Until the stored entries' reader is in this build, the test reads them itself, by the stored format, so the
-    /// panel's tests run against the same keys and files either way.
-    /// </summary>
-    private void UseStoredEntries()
-    {
-        var probe = new List<CrossAdsInfo>();
-        Manager.CollectCandidates(probe);
-        if (probe.Count > 0)
-        {
-            return;
-        }
-        Manager.CollectOverride = candidates =>
-        {
-            candidates.Clear();
-            var store = Game.Game.Scope.Engine.Store;
-            for (int i = 0; i < store.GetInt(CrossAdsManager.TotalKey); i++)
-            {
-                string json = store.GetString(CrossAdsManager.InfoKeyPrefix + i);
-                if (json.Length > 0 && JsonSerializer.Deserialize<StoredEntry>(json) is { } entry && File.Exists(CacheFile(entry.id)))
-                {
-                    candidates.Add(new CrossAdsInfo(entry.id, entry.videoUrl, entry.gameUrl, entry.gameName));
-                }
-            }
-        };
     }
 
 #pragma warning disable IDE1006 // the stored members' names
