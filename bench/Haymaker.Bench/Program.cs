@@ -29,6 +29,10 @@ public static class Program
             LevelBench.Run(first, last);
             return 0;
         }
+        if (Report.ReportSections.TryRun(args, out int code))
+        {
+            return code;
+        }
         if (args.Length > 0)
         {
             Console.Error.WriteLine("usage: Haymaker.Bench [--levels FIRST-LAST]");

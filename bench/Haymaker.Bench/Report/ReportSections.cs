@@ -1,0 +1,29 @@
+namespace Haymaker.Bench.Report;
+
+/// <summary>
+/// The performance report's sections, each printed as Markdown by <c>--report SECTION [--quick]</c> (bench/report runs
+/// them in turn), and the child runs some of them start.
+/// </summary>
+public static class ReportSections
+{
+    /// <summary>True when <paramref name="args"/> named a section or a child run, which has then run.</summary>
+    public static bool TryRun(string[] args, out int exitCode)
+    {
+        exitCode = 0;
+        if (args.Length is < 2 or > 3 || args[0] != "--report" || (args.Length == 3 && args[2] != "--quick"))
+        {
+            return false;
+        }
+        bool quick = args.Length == 3;
+        switch (args[1])
+        {
+            case "levels":
+                LevelFrames.Report(1, quick ? 10 : Gameplay.LevelContent.Count);
+                return true;
+            default:
+                Console.Error.WriteLine($"--report takes one of: levels; not \"{args[1]}\".");
+                exitCode = 2;
+                return true;
+        }
+    }
+}
