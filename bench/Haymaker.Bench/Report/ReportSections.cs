@@ -20,8 +20,11 @@ public static class ReportSections
             case "levels":
                 LevelFrames.Report(1, quick ? 10 : Gameplay.LevelContent.Count);
                 return true;
+            case "screens":
+                ScreenFrames.Report(quick ? [.. App.ScreenPreview.Names.Take(8)] : App.ScreenPreview.Names);
+                return true;
             default:
-                Console.Error.WriteLine($"--report takes one of: levels; not \"{args[1]}\".");
+                Console.Error.WriteLine($"--report takes one of: levels, screens; not \"{args[1]}\".");
                 exitCode = 2;
                 return true;
         }
