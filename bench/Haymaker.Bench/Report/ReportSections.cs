@@ -10,6 +10,12 @@ public static class ReportSections
     public static bool TryRun(string[] args, out int exitCode)
     {
         exitCode = 0;
+        if (args.Length == 2 && args[0] == "--window-screen")
+        {
+            Platform.Logging.Log.ToConsole = false;
+            exitCode = WindowScreens.Run(args[1]);
+            return true;
+        }
         if (args.Length is < 2 or > 3 || args[0] != "--report" || (args.Length == 3 && args[2] != "--quick"))
         {
             return false;
@@ -23,8 +29,11 @@ public static class ReportSections
             case "screens":
                 ScreenFrames.Report(quick ? [.. App.ScreenPreview.Names.Take(8)] : App.ScreenPreview.Names);
                 return true;
+            case "window":
+                WindowScreens.Report(quick ? ["loading", "menu", "levels-scroll", "shop", "win-3", "spin-turning", "room1-full", "advert"] : App.ScreenPreview.Names);
+                return true;
             default:
-                Console.Error.WriteLine($"--report takes one of: levels, screens; not \"{args[1]}\".");
+                Console.Error.WriteLine($"--report takes one of: levels, screens, window; not \"{args[1]}\".");
                 exitCode = 2;
                 return true;
         }

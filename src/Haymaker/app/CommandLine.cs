@@ -65,6 +65,8 @@ public sealed class CommandLine
         Hidden = true,
         CustomParser = WholeNumber(1, int.MaxValue, "a positive frame number"),
     };
+    private readonly Option<bool> MemoryStats = new("--memory-stats") { Hidden = true };
+    private readonly Option<bool> StartupStats = new("--startup-stats") { Hidden = true };
 
     /// <summary>The forms --date takes: a day (the run starts at its midnight) or a day and a time of day.</summary>
     internal static readonly string[] DateFormats = ["yyyy-MM-dd", "yyyy-MM-dd'T'HH:mm"];
@@ -96,6 +98,8 @@ public sealed class CommandLine
             Bot = result.GetValue(Bot),
             Days = result.GetValue(Days),
             KillAtFrame = result.GetValue(KillAtFrame),
+            MemoryStats = result.GetValue(MemoryStats),
+            StartupStats = result.GetValue(StartupStats),
         };
     }
 
@@ -104,6 +108,7 @@ public sealed class CommandLine
         var root = new RootCommand("Haymaker: press, aim and punch the stickmen off the level.")
         {
             Headless, Frames, Level, Profile, Screenshot, FrameStats, Punch, Rewarded, SoakStore, Screen, Date, Bot, Days, KillAtFrame,
+            MemoryStats, StartupStats,
         };
         Screen.AcceptOnlyFromAmong([.. ScreenPreview.Names]);
         foreach (Option<string?> path in new[] { Profile, Screenshot })

@@ -43,6 +43,10 @@ public static class GameApp
                     DeviceTime.Follow(date, () => clock.UnscaledTime);
                 }
                 exitCode = Play(session, options);
+                if (options.MemoryStats)
+                {
+                    Console.Out.WriteLine(MemoryStats.Line());
+                }
             }
             if (exitCode == 0 && store is SqliteKeyValueStore { LostChanges: true } lost)
             {
@@ -84,6 +88,10 @@ public static class GameApp
         if (!session.Boot(options))
         {
             return 1;
+        }
+        if (options.StartupStats)
+        {
+            new Platform.Scene.SceneObject("Startup stats").AddComponent<StartupStats>().Until = options.Headless ? "stepped" : "drawn";
         }
         if (options.Headless)
         {

@@ -46,4 +46,10 @@ public sealed record GameOptions
 
     /// <summary>Crash-test: the process kills itself (SIGKILL) at this frame.</summary>
     public int? KillAtFrame { get; init; }
+
+    /// <summary>Print what the process holds at the end of the run (<see cref="App.MemoryStats"/>).</summary>
+    public bool MemoryStats { get; init; }
+
+    /// <summary>Print when the first frame was done, counted from the process's start (<see cref="App.StartupStats"/>).</summary>
+    public bool StartupStats { get; init; }
 }
