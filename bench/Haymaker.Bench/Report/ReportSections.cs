@@ -32,8 +32,11 @@ public static class ReportSections
             case "window":
                 WindowScreens.Report(quick ? ["loading", "menu", "levels-scroll", "shop", "win-3", "spin-turning", "room1-full", "advert"] : App.ScreenPreview.Names);
                 return true;
+            case "loads":
+                LoadTimes.Report(quick ? 10 : Gameplay.LevelContent.Count, quick ? 3 : 7);
+                return true;
             default:
-                Console.Error.WriteLine($"--report takes one of: levels, screens, window; not \"{args[1]}\".");
+                Console.Error.WriteLine($"--report takes one of: levels, screens, window, loads; not \"{args[1]}\".");
                 exitCode = 2;
                 return true;
         }
