@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Haymaker.Bench.Report;
 
 /// <summary>
@@ -14,6 +16,12 @@ public static class ReportSections
         {
             Platform.Logging.Log.ToConsole = false;
             exitCode = WindowScreens.Run(args[1]);
+            return true;
+        }
+        if (args.Length == 2 && args[0] == "--chain")
+        {
+            string[] range = args[1].Split('-');
+            exitCode = LevelChain.Run(int.Parse(range[0], CultureInfo.InvariantCulture), int.Parse(range[^1], CultureInfo.InvariantCulture));
             return true;
         }
         if (args.Length is < 2 or > 3 || args[0] != "--report" || (args.Length == 3 && args[2] != "--quick"))
@@ -35,8 +43,11 @@ public static class ReportSections
             case "loads":
                 LoadTimes.Report(quick ? 10 : Gameplay.LevelContent.Count, quick ? 3 : 7);
                 return true;
+            case "startup":
+                ColdStart.Report(quick ? 3 : 9);
+                return true;
             default:
-                Console.Error.WriteLine($"--report takes one of: levels, screens, window, loads; not \"{args[1]}\".");
+                Console.Error.WriteLine($"--report takes one of: levels, screens, window, loads, startup; not \"{args[1]}\".");
                 exitCode = 2;
                 return true;
         }
