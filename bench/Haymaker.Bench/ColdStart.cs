@@ -29,7 +29,7 @@ public static class ColdStart
             {
                 table.Add("drawn (window)", "-", "0", "no display", "-", "-");
             }
-            Console.WriteLine($"The Release build of the game ({Game}), {runs} runs each after one left out; the same profile folder throughout. {Machine.Note(load)}");
+            Console.WriteLine($"The game's Release build (the one beside the bench), {runs} runs each after one left out; the same profile folder throughout, the files in the system's cache. {Machine.Note(load)}");
             Console.WriteLine();
             Console.Write(table);
         }

@@ -21,8 +21,11 @@ public sealed class StartupStats : Component
         }
         using Process self = Process.GetCurrentProcess();
         double ms = (DateTime.UtcNow - self.StartTime.ToUniversalTime()).TotalMilliseconds;
-        Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"startup: first frame {Until} after {ms:0} ms"));
+        Console.Out.WriteLine(Line(Until, ms));
         Console.Out.Flush();
         Enabled = false;
     }
+
+    /// <summary><c>startup: first frame stepped after X ms</c>.</summary>
+    public static string Line(string until, double ms) => string.Create(CultureInfo.InvariantCulture, $"startup: first frame {until} after {ms:0} ms");
 }
