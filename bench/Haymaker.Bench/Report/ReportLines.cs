@@ -24,9 +24,10 @@ public static partial class ReportLines
         return m.Success ? new WindowFrames(Long(m, "frames"), Double(m, "p50"), Double(m, "p99"), Double(m, "worst")) : null;
     }
 
+    /// <summary>The last line: a run that starts its game again (the bot after a kill) prints one as each game ends.</summary>
     public static MemoryFigures? FindMemory(string output)
     {
-        Match m = MemoryLine().Match(output);
+        Match m = MemoryLine().Matches(output) is { Count: > 0 } all ? all[^1] : Match.Empty;
         return m.Success
             ? new MemoryFigures(Double(m, "managed"), Double(m, "ws"), (int)Long(m, "g0"), (int)Long(m, "g1"), (int)Long(m, "g2"))
             : null;

@@ -53,6 +53,8 @@ public sealed class CommandLine
         CustomParser = ReadDate,
     };
     private readonly Option<bool> SoakStore = new("--soak-store") { Hidden = true };
+    private readonly Option<bool> MemoryStats = new("--memory-stats") { Hidden = true };
+    private readonly Option<bool> StartupStats = new("--startup-stats") { Hidden = true };
     private readonly Option<bool> Bot = new("--bot") { Description = "Play the whole game headless as a player would, from the profile's progress, checking the game's rules every frame" };
     private readonly Option<int?> Days = new("--days")
     {
@@ -65,8 +67,6 @@ public sealed class CommandLine
         Hidden = true,
         CustomParser = WholeNumber(1, int.MaxValue, "a positive frame number"),
     };
-    private readonly Option<bool> MemoryStats = new("--memory-stats") { Hidden = true };
-    private readonly Option<bool> StartupStats = new("--startup-stats") { Hidden = true };
 
     /// <summary>The forms --date takes: a day (the run starts at its midnight) or a day and a time of day.</summary>
     internal static readonly string[] DateFormats = ["yyyy-MM-dd", "yyyy-MM-dd'T'HH:mm"];
@@ -93,13 +93,13 @@ public sealed class CommandLine
             Punches = result.GetResult(Punch) is null ? null : result.GetValue(Punch),
             Rewarded = result.GetValue(Rewarded),
             SoakStore = result.GetValue(SoakStore),
+            MemoryStats = result.GetValue(MemoryStats),
+            StartupStats = result.GetValue(StartupStats),
             Screen = result.GetValue(Screen),
             Date = result.GetValue(Date),
             Bot = result.GetValue(Bot),
             Days = result.GetValue(Days),
             KillAtFrame = result.GetValue(KillAtFrame),
-            MemoryStats = result.GetValue(MemoryStats),
-            StartupStats = result.GetValue(StartupStats),
         };
     }
 
@@ -108,7 +108,6 @@ public sealed class CommandLine
         var root = new RootCommand("Haymaker: press, aim and punch the stickmen off the level.")
         {
             Headless, Frames, Level, Profile, Screenshot, FrameStats, Punch, Rewarded, SoakStore, Screen, Date, Bot, Days, KillAtFrame,
-            MemoryStats, StartupStats,
         };
         Screen.AcceptOnlyFromAmong([.. ScreenPreview.Names]);
         foreach (Option<string?> path in new[] { Profile, Screenshot })
@@ -121,6 +120,8 @@ public sealed class CommandLine
                 }
             });
         }
+        root.Options.Add(MemoryStats);
+        root.Options.Add(StartupStats);
         root.Validators.Add(r =>
         {
             if (r.GetValue(Headless) && r.GetResult(Screenshot) is not null)

@@ -29,6 +29,7 @@ public static class GameApp
         string folder = lookFolder ?? DataFolder.Resolve(options.Profile);
         Log.OpenFile(folder);
         ServiceJournals.OpenAll(folder);
+        GameSession.MemoryStatsAtEnd = options.MemoryStats;
         try
         {
             IKeyValueStore store = ProfileStore.Open(folder);
@@ -43,10 +44,6 @@ public static class GameApp
                     DeviceTime.Follow(date, () => clock.UnscaledTime);
                 }
                 exitCode = Play(session, options);
-                if (options.MemoryStats)
-                {
-                    Console.Out.WriteLine(MemoryStats.Line());
-                }
             }
             if (exitCode == 0 && store is SqliteKeyValueStore { LostChanges: true } lost)
             {

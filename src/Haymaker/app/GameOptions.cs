@@ -32,6 +32,12 @@ public sealed record GameOptions
     /// <summary>Crash-test load for the store: writes values every frame and acknowledges each commit.</summary>
     public bool SoakStore { get; init; }
 
+    /// <summary>Print what the process holds as the game ends (<see cref="App.MemoryStats"/>).</summary>
+    public bool MemoryStats { get; init; }
+
+    /// <summary>Print when the first frame was done, counted from the process's start (<see cref="App.StartupStats"/>).</summary>
+    public bool StartupStats { get; init; }
+
     /// <summary>A screen to open over the level once it has loaded, to look at it; one of <see cref="ScreenPreview.Names"/>.</summary>
     public string? Screen { get; init; }
 
@@ -46,10 +52,4 @@ public sealed record GameOptions
 
     /// <summary>Crash-test: the process kills itself (SIGKILL) at this frame.</summary>
     public int? KillAtFrame { get; init; }
-
-    /// <summary>Print what the process holds at the end of the run (<see cref="App.MemoryStats"/>).</summary>
-    public bool MemoryStats { get; init; }
-
-    /// <summary>Print when the first frame was done, counted from the process's start (<see cref="App.StartupStats"/>).</summary>
-    public bool StartupStats { get; init; }
 }

@@ -34,6 +34,16 @@ public sealed class ReportLinesTests
         Assert.Equal(new BotFigures(100, 7, 123456, 987654, 0), ReportLines.FindBot(output));
     }
 
+    [Fact]
+    public void ARunThatEndsSeveralGamesGivesTheLastGamesMemory()
+    {
+        string output = "memory: managed 7.7 MB after full GC, working set 96.0 MB, gen0/1/2 collections 1/0/0\n"
+            + "bot: killed at frame 500, starting again\n"
+            + "memory: managed 9.5 MB after full GC, working set 120.5 MB, gen0/1/2 collections 6/2/1\n";
+
+        Assert.Equal(new MemoryFigures(9.5, 120.5, 6, 2, 1), ReportLines.FindMemory(output));
+    }
+
     /// <summary>A run that failed or printed something else gives no figure, never a zero that reads as a fast run.</summary>
     [Theory]
     [InlineData("")]
