@@ -66,6 +66,10 @@ public static class LevelChain
             }
             won += player.Lost ? 0 : 1;
             skipped += player.Lost ? 1 : 0;
+            if (player.Lost)
+            {
+                Console.Error.WriteLine($"chain: level {level} lost or left undecided by its stored solution, skipped");
+            }
         }
         return (won, skipped);
     }
