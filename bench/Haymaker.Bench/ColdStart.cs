@@ -39,9 +39,6 @@ public static class ColdStart
         }
     }
 
-    /// <summary>The game's executable as built beside the bench, the same Release build the report times elsewhere.</summary>
-    public static string Game => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Haymaker.exe" : "Haymaker");
-
     private static void Row(MarkdownTable table, string what, string[] args, string until, int runs, string profile)
     {
         var seen = new List<double>();
@@ -73,7 +70,7 @@ public static class ColdStart
     /// <summary>One start: milliseconds from the process's start to its startup line (none without one), and all it printed.</summary>
     private static (double? Ms, string Output) Start(string[] args)
     {
-        var start = new ProcessStartInfo(Game) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(ChildRuns.Game) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (string arg in args)
         {
             start.ArgumentList.Add(arg);
@@ -82,7 +79,7 @@ public static class ColdStart
         var output = new System.Text.StringBuilder();
         double? seenAt = null;
         long started = Stopwatch.GetTimestamp();
-        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{Game} did not start");
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{ChildRuns.Game} did not start");
         process.OutputDataReceived += (_, e) =>
         {
             if (e.Data is null)

@@ -10,9 +10,10 @@ using Haymaker.Ui;
 namespace Haymaker.Bench;
 
 /// <summary>
-/// Levels played one after another in one game, as a player goes through them: each by its stored solution, then the
-/// win popup's next button, the rate prompt and the rooms the win opens closed again. On a real profile folder with
-/// its log and journals, as the game runs. Prints the game's <c>--memory-stats</c> line at the end.
+/// Levels played one after another in one game, as a player goes through them: each by its stored solution, then on
+/// through the win popup's room check, the rate prompt and the rooms the win opens closed again; a level its solution
+/// does not win in such a long game is skipped from the HUD. On a real profile folder with its log and journals, as
+/// the game runs. Prints the game's <c>--memory-stats</c> line at the end.
 /// </summary>
 public static class LevelChain
 {
@@ -29,9 +30,10 @@ public static class LevelChain
             int played;
             using (var session = new GameSession(ProfileStore.Open(folder)))
             {
-                (int won, int skipped) = Play(session, first, last);
-                played = won + skipped;
-                Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"chain: {won} levels won and {skipped} lost and skipped from level {first} in {session.Host.Frame} frames"));
+                (int won, List<int> skipped) = Play(session, first, last);
+                played = won + skipped.Count;
+                string which = skipped.Count == 0 ? string.Empty : $" ({string.Join(", ", skipped)})";
+                Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"chain: {won} won, {skipped.Count} skipped{which}, in {session.Host.Frame} frames"));
                 Console.Out.WriteLine(MemoryStats.Line());
             }
             return played == last - first + 1 ? 0 : 1;
@@ -44,14 +46,16 @@ public static class LevelChain
         }
     }
 
-    private static (int Won, int Skipped) Play(GameSession session, int first, int last)
+    /// <summary>The levels won, and those skipped: lost or left undecided by their stored solution in this long game.</summary>
+    private static (int Won, List<int> Skipped) Play(GameSession session, int first, int last)
     {
         session.Boot(new GameOptions { Headless = true, Level = first, Punches = StoredSolutions.For(first) });
         PunchScript script = session.Watch!.SceneObject.GetComponent<PunchScript>()!;
         var player = new Player(script);
         // Past the loading screen: the first level is in play, its script pressing.
         session.Host.RunUntil(() => GameController.Instance.CurrentLevel is not null, LevelFrameLimit);
-        int won = 0, skipped = 0;
+        int won = 0;
+        var skipped = new List<int>();
         for (int level = first; level <= last; level++)
         {
             if (level > first)
@@ -64,11 +68,13 @@ public static class LevelChain
                 Console.Error.WriteLine($"chain: level {level} did not move on within {LevelFrameLimit} frames");
                 return (won, skipped);
             }
-            won += player.Lost ? 0 : 1;
-            skipped += player.Lost ? 1 : 0;
             if (player.Lost)
             {
-                Console.Error.WriteLine($"chain: level {level} lost or left undecided by its stored solution, skipped");
+                skipped.Add(level);
+            }
+            else
+            {
+                won++;
             }
         }
         return (won, skipped);

@@ -29,7 +29,7 @@ public static class MemoryReport
         try
         {
             string solution = StoredSolutions.Script(1);
-            (string output, _) = Game(["--headless", "--level", "1", "--punch", solution, "--memory-stats", "--profile", profile], TimeSpan.FromMinutes(2));
+            (string output, _) = ChildRuns.RunGame(["--headless", "--level", "1", "--punch", solution, "--memory-stats", "--profile", profile], TimeSpan.FromMinutes(2));
             Row(table, "the game, level 1", $"`Haymaker --headless --level 1 --punch {solution} --memory-stats`", "1", ReportLines.FindMemory(output));
         }
         finally
@@ -38,7 +38,7 @@ public static class MemoryReport
         }
         foreach (int last in chainEnds)
         {
-            (string output, _) = WindowScreens.Child(["--chain", string.Create(CultureInfo.InvariantCulture, $"1-{last}")]);
+            (string output, _) = ChildRuns.Bench(["--chain", string.Create(CultureInfo.InvariantCulture, $"1-{last}")]);
             MemoryFigures? figures = ReportLines.FindMemory(output);
             first ??= figures;
             longest = figures ?? longest;
@@ -84,7 +84,7 @@ public static class MemoryReport
         try
         {
             long start = Stopwatch.GetTimestamp();
-            (string output, int exit) = Game(["--headless", "--bot", "--memory-stats", "--profile", profile], BotLimit);
+            (string output, int exit) = ChildRuns.RunGame(["--headless", "--bot", "--memory-stats", "--profile", profile], BotLimit);
             double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
             BotFigures? figures = ReportLines.FindBot(output);
             // A game whose --bot is not acted on yet plays its default frames and prints no bot line.
@@ -122,15 +122,5 @@ public static class MemoryReport
         {
             table.Add(run, command, levels, "failed", "-", "-");
         }
-    }
-
-    private static (string Output, int ExitCode) Game(string[] args, TimeSpan limit)
-    {
-        var start = new ProcessStartInfo(ColdStart.Game) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (string arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-        return WindowScreens.Capture(start, limit);
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Haymaker.App;
 using Haymaker.Bench.Report;
@@ -18,8 +17,6 @@ public static class WindowScreens
     /// <summary>After the window's own first frames (left out by its counter), five seconds of the screen.</summary>
     public const int Frames = FrameTimes.DefaultSkipped + 300;
 
-    private static readonly TimeSpan ChildLimit = TimeSpan.FromMinutes(2);
-
     public static void Report(IReadOnlyList<string> names)
     {
         double? load = Machine.LoadAverage();
@@ -29,7 +26,7 @@ public static class WindowScreens
         foreach (string name in names)
         {
             string loadNow = Machine.LoadCell();
-            (string output, int exit) = Child(["--window-screen", name]);
+            (string output, int exit) = ChildRuns.Bench(["--window-screen", name]);
             if (ReportLines.FindWindowFrames(output) is { } f)
             {
                 p50s.Add(f.P50);
@@ -61,41 +58,6 @@ public static class WindowScreens
         session.Host.RunFrames(name == "loading" ? 0 : ScreenPreview.OpenFrame);
         var options = new WindowOptions { FrameStats = true, FixedStep = true };
         return new WindowHost(session.Engine, options).Run(Frames);
-    }
-
-    /// <summary>Runs this bench again with <paramref name="args"/>; its output and stderr together, and its exit code.</summary>
-    internal static (string Output, int ExitCode) Child(string[] args, IReadOnlyDictionary<string, string>? environment = null)
-    {
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Haymaker.Bench"))
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (string arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        foreach ((string key, string value) in environment ?? new Dictionary<string, string>())
-        {
-            start.Environment[key] = value;
-        }
-        return Capture(start, ChildLimit);
-    }
-
-    /// <summary>A process's output and stderr, read as it runs; one that outlives <paramref name="limit"/> is killed (exit -1).</summary>
-    internal static (string Output, int ExitCode) Capture(ProcessStartInfo start, TimeSpan limit)
-    {
-        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{start.FileName} did not start");
-        Task<string> output = process.StandardOutput.ReadToEndAsync();
-        Task<string> error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(limit))
-        {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-            return (output.Result + error.Result, -1);
-        }
-        return (output.Result + error.Result, process.ExitCode);
     }
 
     private static string FirstLine(string output)

@@ -319,7 +319,7 @@ public sealed class ServicesManagerTests
         Assert.Same(services, ServicesManager.Instance);
         Assert.Single(game.Scope.Engine.FindObjectsOfType<ServicesManager>(includeInactive: true));
         // Each persistent manager is a root of its own: keeping it did not carry the main scene along.
-        Assert.Equal(["AdsManager", "Bridge", "ServicesManager"], game.Scope.Engine.PersistentScene.Roots.Select(r => r.Name).Order(StringComparer.Ordinal));
+        Assert.Equal(["AdsManager", "Bridge", "CrossAdsManager", "ServicesManager"], game.Scope.Engine.PersistentScene.Roots.Select(r => r.Name).Order(StringComparer.Ordinal));
         Assert.Equal("after_the_copy", Analytics.RecentEvents()[^1]);
         Assert.DoesNotContain(game.Scope.Logged, l => l.Message.StartsWith("[Singleton]", StringComparison.Ordinal));
     }
