@@ -60,6 +60,11 @@ public sealed class CommandLine
         HelpName = "N",
         CustomParser = WholeNumber(1, 3650, "a number of days from 1 to 3650"),
     };
+    private readonly Option<int?> BotSeed = new("--bot-seed")
+    {
+        Hidden = true,
+        CustomParser = WholeNumber(0, int.MaxValue, "a seed from 0 up"),
+    };
     private readonly Option<int?> KillAtFrame = new("--kill-at-frame")
     {
         Hidden = true,
@@ -96,6 +101,7 @@ public sealed class CommandLine
             Bot = result.GetValue(Bot),
             Days = result.GetValue(Days),
             KillAtFrame = result.GetValue(KillAtFrame),
+            BotSeed = result.GetValue(BotSeed),
         };
     }
 
@@ -103,7 +109,7 @@ public sealed class CommandLine
     {
         var root = new RootCommand("Haymaker: press, aim and punch the stickmen off the level.")
         {
-            Headless, Frames, Level, Profile, Screenshot, FrameStats, Punch, Rewarded, SoakStore, Screen, Date, Bot, Days, KillAtFrame,
+            Headless, Frames, Level, Profile, Screenshot, FrameStats, Punch, Rewarded, SoakStore, Screen, Date, Bot, Days, KillAtFrame, BotSeed,
         };
         Screen.AcceptOnlyFromAmong([.. ScreenPreview.Names]);
         foreach (Option<string?> path in new[] { Profile, Screenshot })
