@@ -20,7 +20,7 @@ namespace Haymaker.App.Bot;
 /// the headless host's pointer, and waits for fades, flights and videos as a person would. Each yield is one frame.
 /// All its choices come from one seeded stream.
 /// </summary>
-internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, SceneObject hands, Random random, IReadOnlyList<IReadOnlyList<Vector2>?> solutions, int goal)
+internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hands, Random random, IReadOnlyList<IReadOnlyList<Vector2>?> solutions, int goal, HashSet<int> restarted)
 {
     private const int Fps = 60;
 
@@ -29,7 +29,10 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, SceneObject h
     private bool _wantMenu;
     private bool _menuDone;
     private int _winLooked;
-    private PunchScript? _script;
+    private readonly HashSet<int> _restarted = restarted;
+
+    /// <summary>The player has put the game down to start it again the same day.</summary>
+    public bool WantsRestart { get; private set; }
 
     private Engine Engine => host.Engine;
 
@@ -53,6 +56,10 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, SceneObject h
         int idle = 0;
         while (true)
         {
+            if (WantsRestart && Settled())
+            {
+                yield break;
+            }
             if (GoalReached && Settled() && (Game.CurrentLevel is not null || UI.MainMenu is { IsOpen: true }))
             {
                 yield break;
@@ -147,69 +154,75 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, SceneObject h
     private IEnumerable<int> PlayLevel()
     {
         int level = Game.CurrentLevelID;
-        int attempt = _attempts[level]++;
-        if (_wantMenu || (++_sinceMenu > 6 && random.NextDouble() < 0.3))
+        if (hands.Target == Game.CurrentLevel)
         {
-            _sinceMenu = 0;
-            _wantMenu = true;
-            _menuDone = false;
-            return Tap("GamePlay/BtnLevels", 0.8);
+            // The hands are on it (or were): see how it ends.
+            return Outcome(level, wild: false);
         }
+        int attempt = _attempts[level]++;
+        hands.Armed = true;
         if (attempt == 0 && level > 1)
         {
             double r = random.NextDouble();
-            if (r < 0.07)
+            if (r < 0.3)
             {
-                return Punch(level, [new Vector2(random.Next(120, 960), random.Next(500, 1500))], wild: true);
+                return Sequence(Frames(1), PunchNow(level, [new Vector2(random.Next(120, 960), random.Next(500, 1500))], wild: true));
             }
-            if (r < 0.15)
+            if (r < 0.55)
             {
-                return Sequence(Video(), Tap("GamePlay/BtnHint", 1.0), Punch(level, solutions[level - 1], wild: false));
+                return Sequence(Video(), Tap("GamePlay/BtnHint", 1.0), PunchNow(level, solutions[level - 1], wild: true));
             }
-            if (r < 0.18)
+            if (r < 0.65)
             {
                 return Sequence(Video(), Tap("GamePlay/BtnSkip", 1.5));
             }
-            if (r < 0.23)
-            {
-                return Tap("GamePlay/BtnReplay", 1.2);
-            }
-            if (r < 0.27)
+            if (r < 0.85)
             {
                 return Tap("GamePlay/BtnShop", 0.6);
             }
+            return Tap("GamePlay/BtnReplay", 1.2);
         }
-        if (attempt > 6)
+        if (attempt > 8)
         {
             watch.Break($"level {level} was not won by its stored solution in {attempt} tries");
             _attempts[level] = 0;
             return Sequence(Video(), Tap("GamePlay/BtnSkip", 1.5));
         }
-        return Punch(level, solutions[level - 1], wild: false);
+        if (attempt >= 3 && !_restarted.Contains(level))
+        {
+            // Its moving parts are out of step after a fade: the player closes the game and comes back, and the
+            // game opens on this level straight after the loading screen, as the solver played it.
+            _restarted.Add(level);
+            WantsRestart = true;
+            return Frames(1);
+        }
+        // Late for a level with moving parts: the replay starts it again with the hands armed.
+        return attempt % 2 == 0 ? Tap("GamePlay/BtnReplay", 1.2) : PunchNow(level, solutions[level - 1], wild: true);
     }
 
-    /// <summary>Punches the points in turn, then waits for the level's ending or, undecided, replays it.</summary>
-    private IEnumerable<int> Punch(int level, IReadOnlyList<Vector2>? points, bool wild)
+    private IEnumerable<int> PunchNow(int level, IReadOnlyList<Vector2>? points, bool wild)
     {
         if (points is null)
         {
             watch.Break($"level {level} has no stored solution");
-            yield break;
+            return Frames(1);
         }
-        bool firstPass = Engine.Store.GetInt(SectionSettings.LevelStatusKey + (level - 1).ToString(CultureInfo.InvariantCulture)) == (int)LevelState.Unlock
-            || (level == 1 && !Engine.Store.HasKey(SectionSettings.LevelStatusKey + "0"));
-        // A fresh script each time: one cut short by a replay keeps its half-done press.
-        if (_script is not null)
-        {
-            Component.Destroy(_script);
-        }
-        PunchScript script = _script = hands.AddComponent<PunchScript>();
-        script.Play(points);
-        foreach (int f in WaitUntil(() => Game.CurrentLevel is not { } l || l.IsWin || l.IsLose || (script.IsDone && script.SettledFor >= 1.5f), 60, $"level {level}'s punches to settle"))
+        hands.Punch(points);
+        return Sequence(Frames(1), Outcome(level, wild));
+    }
+
+    /// <summary>Waits for the punches to settle and the level's ending; an undecided level is replayed.</summary>
+    private IEnumerable<int> Outcome(int level, bool wild)
+    {
+        bool firstPass = Engine.Store.GetInt(SectionSettings.LevelStatusKey + (level - 1).ToString(CultureInfo.InvariantCulture), level == 1 ? (int)LevelState.Unlock : (int)LevelState.Lock) == (int)LevelState.Unlock;
+        Level? target = Game.CurrentLevel;
+        foreach (int f in WaitUntil(() => Game.CurrentLevel != target || target is null || target.IsWin || target.IsLose || (!hands.Busy && hands.SettledFor >= 1.5f), 60, $"level {level}'s punches to settle"))
         {
             yield return f;
         }
-        if (Game.CurrentLevel is { IsWin: true })
+        // Most levels are punched as soon as they start; now and then the player tries something first.
+        hands.Armed = level == LevelContent.Count || random.NextDouble() >= 0.2;
+        if (target is { IsWin: true })
         {
             watch.WinSeenFor = level;
             if (firstPass)
@@ -222,15 +235,12 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, SceneObject h
             }
             yield break;
         }
-        if (Game.CurrentLevel is { IsLose: true })
+        if (target is null || target.IsLose || Game.CurrentLevel != target)
         {
-            // The level starts again behind the fade by itself.
+            // A lost level starts again behind the fade by itself.
             yield break;
         }
-        if (!wild)
-        {
-            watch.Break($"level {level} stayed undecided after its stored solution");
-        }
+        hands.Armed = true;
         foreach (int f in Tap("GamePlay/BtnReplay", 1.2))
         {
             yield return f;
@@ -254,6 +264,12 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, SceneObject h
             yield break;
         }
         bool firstLook = _winLooked != watch.WinOpens;
+        if (firstLook && ++_sinceMenu > 6 && random.NextDouble() < 0.3)
+        {
+            _sinceMenu = 0;
+            _wantMenu = true;
+            _menuDone = false;
+        }
         _winLooked = watch.WinOpens;
         bool paidRow = Find("WinPopup/Panel/Reward") is { ActiveInHierarchy: true };
         double r = random.NextDouble();

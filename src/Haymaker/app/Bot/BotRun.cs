@@ -46,6 +46,7 @@ public static class BotRun
         long broken = 0;
         int won = 0;
         int day = 0;
+        var restarted = new HashSet<int>();
         using IDisposable sink = Log.AddSink((level, message) =>
         {
             if (level >= LogLevel.Error && !ExpectedErrors.Any(e => message.Contains(e, StringComparison.Ordinal)) && !message.StartsWith("bot:", StringComparison.Ordinal))
@@ -78,11 +79,13 @@ public static class BotRun
                 var bot = new SceneObject("Bot");
                 BotWatch watch = bot.AddComponent<BotWatch>();
                 watch.Report = output.WriteLine;
+                BotHands hands = bot.AddComponent<BotHands>();
+                hands.Use(solutions);
                 var acks = new AckWriter(store as SqliteKeyValueStore, output);
                 // The watch starts in the first frame; the player waits for it.
                 session.Host.Step();
                 frames++;
-                var player = new BotPlayer(session.Host, watch, bot, random, solutions, goal)
+                var player = new BotPlayer(session.Host, watch, hands, random, solutions, goal, restarted)
                 {
                     Trace = Environment.GetEnvironmentVariable("HAYMAKER_BOT_TRACE") == "1" ? output : null,
                 };
@@ -129,6 +132,10 @@ public static class BotRun
                 checks += watch.Checks;
                 broken += watch.Broken;
                 DeviceTime.StopFollowing();
+                if (player.WantsRestart)
+                {
+                    continue;
+                }
                 if (!player.GoalReached || lastDay)
                 {
                     break;
