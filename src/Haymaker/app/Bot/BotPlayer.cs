@@ -188,14 +188,6 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
             _attempts[level] = 0;
             return Sequence(Video(), Tap("GamePlay/BtnSkip", 1.5));
         }
-        if (attempt >= 3 && !_restarted.Contains(level))
-        {
-            // Its moving parts are out of step after a fade: the player closes the game and comes back, and the
-            // game opens on this level straight after the loading screen, as the solver played it.
-            _restarted.Add(level);
-            WantsRestart = true;
-            return Frames(1);
-        }
         // Late for a level with moving parts: the replay starts it again with the hands armed.
         return attempt % 2 == 0 ? Tap("GamePlay/BtnReplay", 1.2) : PunchNow(level, solutions[level - 1], wild: true);
     }
@@ -241,10 +233,29 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
             yield break;
         }
         hands.Armed = true;
-        foreach (int f in Tap("GamePlay/BtnReplay", 1.2))
+        int tries = ++_attempts[level];
+        IEnumerable<int> next = tries > 8 ? Sequence(Video(), Tap("GamePlay/BtnSkip", 1.5))
+            : tries >= 3 && _restarted.Add(level) ? Restart()
+            : Tap("GamePlay/BtnReplay", 1.2);
+        if (tries > 8)
+        {
+            watch.Break($"level {level} was not won by its stored solution in {tries} tries");
+            _attempts[level] = 0;
+        }
+        foreach (int f in next)
         {
             yield return f;
         }
+    }
+
+    /// <summary>
+    /// The player closes the game and comes back: it opens on this level straight after the loading screen, with its
+    /// moving parts where the solver had them (after a fade they are out of step).
+    /// </summary>
+    private IEnumerable<int> Restart()
+    {
+        WantsRestart = true;
+        yield return 0;
     }
 
     private IEnumerable<int> Win(WinPopup popup)
@@ -306,7 +317,6 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
         if (popup.SceneObject.ActiveSelf && !Fading() && !UI.IsFlyingCoin)
         {
             // A video closed or not filled leaves the popup: on to the next level.
-            watch.ForgetOptional();
             foreach (int f in Tap("WinPopup/Panel/Next", 0.5))
             {
                 yield return f;
@@ -573,7 +583,6 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
             {
                 yield return f;
             }
-            watch.ForgetOptional();
         }
         foreach (int f in TapIn(spin.SceneObject, "Close", 0.6))
         {

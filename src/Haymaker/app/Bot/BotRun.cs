@@ -10,10 +10,10 @@ using Haymaker.Platform.Storage;
 namespace Haymaker.App.Bot;
 
 /// <summary>How a bot run ended.</summary>
-public sealed record BotResult(int LevelsWon, int Days, long Frames, long Checks, long Broken)
+public sealed record BotResult(int LevelsWon, int Days, long Frames, long Checks, long Broken, int Goal = 100)
 {
-    /// <summary>Every level won and every rule held.</summary>
-    public bool Passed => Broken == 0 && LevelsWon == LevelContent.Count;
+    /// <summary>Every level set out for won and every rule held.</summary>
+    public bool Passed => Broken == 0 && LevelsWon >= Goal;
 
     public string Line => string.Create(CultureInfo.InvariantCulture,
         $"bot: {LevelsWon} levels won over {Days} days in {Frames} frames; invariants checked {Checks}, broken {Broken}");
@@ -40,6 +40,7 @@ public static class BotRun
     public static BotResult Run(GameOptions options, string folder, TextWriter output)
     {
         int days = Math.Max(1, options.Days ?? DefaultDays);
+        int levels = options.BotLevels ?? LevelContent.Count;
         IReadOnlyList<IReadOnlyList<Vector2>?> solutions = ReadSolutions();
         long frames = 0;
         long checks = 0;
@@ -64,8 +65,8 @@ public static class BotRun
             ledger.Runs = runs + 1;
             // One seeded stream a process: a restarted run draws on from a seed of its own, the same every time.
             int seed = options.BotSeed ?? 1;
-            var random = new Random(HashCode.Combine(seed, runs));
-            int goal = (int)Math.Ceiling(LevelContent.Count * (day + 1) / (double)days);
+            var random = new Random(unchecked((seed * 1_000_003) + runs));
+            int goal = (int)Math.Ceiling(levels * (day + 1) / (double)days);
             bool lastDay = day == days - 1;
             DateTime start = (options.Date ?? FirstMorning).Date.AddDays(day).AddHours(9).AddSeconds(ledger.Seconds);
             using (var session = new GameSession(store))
@@ -74,7 +75,7 @@ public static class BotRun
                 if (!session.Boot(options with { Headless = true, Level = null, Punches = null, Screen = null, Rewarded = null }))
                 {
                     DeviceTime.StopFollowing();
-                    return new BotResult(won, day + 1, frames, checks, broken + 1);
+                    return new BotResult(won, day + 1, frames, checks, broken + 1, levels);
                 }
                 var bot = new SceneObject("Bot");
                 BotWatch watch = bot.AddComponent<BotWatch>();
@@ -142,7 +143,7 @@ public static class BotRun
                 }
             }
         }
-        var result = new BotResult(won, day + 1, frames, checks, broken);
+        var result = new BotResult(won, day + 1, frames, checks, broken, levels);
         output.WriteLine(result.Line);
         return result;
     }
