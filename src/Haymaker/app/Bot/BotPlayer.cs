@@ -206,7 +206,6 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
     /// <summary>Waits for the punches to settle and the level's ending; an undecided level is replayed.</summary>
     private IEnumerable<int> Outcome(int level, bool wild)
     {
-        bool firstPass = Engine.Store.GetInt(SectionSettings.LevelStatusKey + (level - 1).ToString(CultureInfo.InvariantCulture), level == 1 ? (int)LevelState.Unlock : (int)LevelState.Lock) == (int)LevelState.Unlock;
         Level? target = Game.CurrentLevel;
         foreach (int f in WaitUntil(() => Game.CurrentLevel != target || target is null || target.IsWin || target.IsLose || (!hands.Busy && hands.SettledFor >= 1.5f), 60, $"level {level}'s punches to settle"))
         {
@@ -216,11 +215,6 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
         hands.Armed = level == LevelContent.Count || random.NextDouble() >= 0.2;
         if (target is { IsWin: true })
         {
-            watch.WinSeenFor = level;
-            if (firstPass)
-            {
-                watch.Promise($"the first pass of level {level}", true, WinPopup.FirstPassCoins);
-            }
             foreach (int f in WaitUntil(() => UI.WinPopup is { SceneObject.ActiveSelf: true }, 4, $"level {level}'s win popup"))
             {
                 yield return f;
@@ -710,6 +704,7 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
 
     private IEnumerable<int> Tap(string path, double secondsAfter)
     {
+        Trace?.WriteLine("bot: tap " + path);
         if (Find(path) is not { ActiveInHierarchy: true } target)
         {
             watch.Break($"{path} is not on screen to tap");
@@ -721,6 +716,7 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
     /// <summary>Taps the first active descendant of <paramref name="root"/> named <paramref name="name"/>.</summary>
     private IEnumerable<int> TapIn(SceneObject root, string name, double secondsAfter)
     {
+        Trace?.WriteLine("bot: tap " + root.Name + "/" + name);
         if (Named(root.Transform, name) is not { } target)
         {
             watch.Break($"{root.Name} shows no {name} to tap");
@@ -757,7 +753,7 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
 
     private IEnumerable<int> TapAt(Vector2 point, double secondsAfter)
     {
-        Trace?.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bot: frame {Engine.Clock.FrameCount}: tap {point.X:F0},{point.Y:F0} {Hit(point)} coins {SectionSettings.Coin}"));
+        Trace?.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bot: frame {Engine.Clock.FrameCount}: tap {point.X:F0},{point.Y:F0} coins {SectionSettings.Coin}"));
         host.Press(point);
         yield return 0;
         yield return 0;
@@ -766,20 +762,6 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
         {
             yield return f;
         }
-    }
-
-    private string Hit(Vector2 point)
-    {
-        var buttons = new List<Button>();
-        Engine.FindObjectsOfType(buttons);
-        foreach (Button b in buttons)
-        {
-            if (b.SceneObject.ActiveInHierarchy && b.SceneObject.GetComponent<RectTransform>() is { } rect && rect.Rect.Contains(point))
-            {
-                return b.SceneObject.Transform.Parent?.SceneObject.Name + "/" + b.SceneObject.Name;
-            }
-        }
-        return "-";
     }
 
     private static IEnumerable<int> Frames(int count)

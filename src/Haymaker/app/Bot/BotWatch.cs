@@ -27,7 +27,9 @@ public sealed class BotWatch : Component
     private int _lastCoins;
     private int _lastReached;
     private bool _popupWasOpen;
-    private int _roomCoinsLying;
+    private int _playing;
+    private int _playingState;
+    private readonly List<Rooms.RoomCoinCollision> _roomCoins = [];
     private int _roomCoinsTaken;
 
     /// <summary>Where broken rules are told; the run's log by default.</summary>
@@ -42,9 +44,6 @@ public sealed class BotWatch : Component
 
     public BotLedger Ledger => _ledger ?? throw new InvalidOperationException("The watch has not started.");
 
-    /// <summary>The level whose win the player saw, so the popup that opens next is recorded as that win.</summary>
-    public int WinSeenFor { get; set; }
-
     /// <summary>A locked level the player asked to open for a video; the game's record of it is taken into the ledger.</summary>
     public int VideoLevelAsked { get; set; }
 
@@ -55,7 +54,7 @@ public sealed class BotWatch : Component
     /// <summary>Drops the promises not yet kept whose payment may not come (a video closed, a popup left).</summary>
     public void ForgetOptional() => _promises.RemoveAll(p => !p.MustPay);
 
-    public bool HasPromises => _promises.Count > 0;
+    public bool HasPromises => _promises.Exists(p => p.MustPay);
 
     public void MarkVideoLevel(int level)
     {
@@ -116,8 +115,8 @@ public sealed class BotWatch : Component
             return;
         }
         CheckBalances();
-        CheckCoins(ledger);
         CheckWin(ledger);
+        CheckCoins(ledger);
         CheckVideoLevels(ledger);
         CheckLevels(ledger);
         long frame = Clock.FrameCount;
@@ -138,10 +137,16 @@ public sealed class BotWatch : Component
     {
         int coins = SectionSettings.Coin;
         int delta = coins - _lastCoins;
-        // Coins lying in the room are picked up by its figure, one each, as the room shows them go.
-        int lying = UIController.Instance.RoomPopup?.CurrentRoom is { IsAlive: true } room ? room.CoinsPresent : 0;
-        _roomCoinsTaken += Math.Max(0, _roomCoinsLying - lying);
-        _roomCoinsLying = lying;
+        // Coins lying in a room are picked up by its figure, one each: those taken this frame go at its end.
+        Engine.FindObjectsOfType(_roomCoins);
+        foreach (Rooms.RoomCoinCollision coin in _roomCoins)
+        {
+            if (coin.IsClaimed)
+            {
+                _roomCoinsTaken++;
+            }
+        }
+        _roomCoins.Clear();
         if (delta > 0 && delta <= _roomCoinsTaken)
         {
             Checks++;
@@ -152,7 +157,12 @@ public sealed class BotWatch : Component
         }
         if (delta != 0)
         {
-            int kept = _promises.FindIndex(p => p.Amounts.Contains(delta));
+            // A payment that must come is matched before one that may.
+            int kept = _promises.FindIndex(p => p.MustPay && p.Amounts.Contains(delta));
+            if (kept < 0)
+            {
+                kept = _promises.FindIndex(p => p.Amounts.Contains(delta));
+            }
             if (Check(kept >= 0, $"the wallet changed by {delta} ({_lastCoins} to {coins}) with nothing on screen promising it"))
             {
                 _promises.RemoveAt(kept);
@@ -179,22 +189,34 @@ public sealed class BotWatch : Component
         }
     }
 
-    /// <summary>The win popup opens in the frame it records the pass and pays: the bot's won list goes in the same save.</summary>
+    /// <summary>
+    /// The win popup opens in the frame it records the pass and pays; what it shows (the +50 row) must be what the
+    /// level's stored state promised: a first pass pays, a replay does not. The won list goes in the same save.
+    /// </summary>
     private void CheckWin(BotLedger ledger)
     {
-        bool open = UIController.Instance.WinPopup is { SceneObject.ActiveSelf: true };
-        if (open && !_popupWasOpen)
+        UIController ui = UIController.Instance;
+        bool open = ui.WinPopup is { SceneObject.ActiveSelf: true };
+        if (open && !_popupWasOpen && _playing >= 1)
         {
             WinOpens++;
-        }
-        if (open && !_popupWasOpen && WinSeenFor > 0)
-        {
-            int level = WinSeenFor;
+            int level = _playing;
+            bool shown = Engine.Find("Main/Canvas/WinPopup/Panel/Reward") is { ActiveInHierarchy: true };
+            bool first = _playingState == (int)LevelState.Unlock;
+            Check(shown == first, $"level {level}'s win popup {(shown ? "pays" : "does not pay")} a first pass, its stored state was {(LevelState)_playingState}");
+            if (shown)
+            {
+                Promise($"the first pass of level {level}", true, Ui.WinPopup.FirstPassCoins);
+            }
             Check(Engine.Store.GetInt(LevelKeys[level - 1]) == (int)LevelState.Pass, $"level {level} was won but is not stored as passed");
             ledger.AddWon(level);
-            WinSeenFor = 0;
         }
         _popupWasOpen = open;
+        if (!open && GameController.Instance is { CurrentLevel: not null } game && game.CurrentLevelID is >= 1 and <= LevelContent.Count)
+        {
+            _playing = game.CurrentLevelID;
+            _playingState = Engine.Store.GetInt(LevelKeys[_playing - 1], _playing == 1 ? (int)LevelState.Unlock : (int)LevelState.Lock);
+        }
     }
 
     private void CheckVideoLevels(BotLedger ledger)
