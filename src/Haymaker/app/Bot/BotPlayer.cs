@@ -56,7 +56,7 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
         int idle = 0;
         while (true)
         {
-            if (WantsRestart && Settled())
+            if (WantsRestart)
             {
                 yield break;
             }
@@ -221,9 +221,17 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
             }
             yield break;
         }
-        if (target is null || target.IsLose || Game.CurrentLevel != target)
+        if (target is null || Game.CurrentLevel != target)
         {
-            // A lost level starts again behind the fade by itself.
+            yield break;
+        }
+        if (target.IsLose)
+        {
+            // A lost level starts again behind the fade by itself; a wild punch was meant to risk it.
+            if (!wild && ++_attempts[level] >= 3 && _restarted.Add(level))
+            {
+                WantsRestart = true;
+            }
             yield break;
         }
         hands.Armed = true;
@@ -282,7 +290,7 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
         if (r < 0.08)
         {
             watch.Promise("the win popup's video coins", false, WinPopup.GetItCoins);
-            choice = Sequence(Video(), Tap("WinPopup/Panel/GetIt", 0.5));
+            choice = Find("WinPopup/Panel/GetIt") is { ActiveInHierarchy: true } ? Sequence(Video(), Tap("WinPopup/Panel/GetIt", 0.5)) : Tap("WinPopup/Panel/Next", 0.5);
         }
         else if (r < 0.15)
         {
