@@ -73,6 +73,12 @@ public sealed class BotHands : Component
             SettledFor += Clock.DeltaTime;
             return;
         }
+        // The free-fist offer lies over the level: nothing reaches the level until it is dealt with.
+        if (Ui.UIController.Instance.ShopUnlockPopup is { IsOpen: true })
+        {
+            SettledFor = 0f;
+            return;
+        }
         if (level is null || level != Target)
         {
             Busy = false;

@@ -20,16 +20,19 @@ namespace Haymaker.App.Bot;
 /// the headless host's pointer, and waits for fades, flights and videos as a person would. Each yield is one frame.
 /// All its choices come from one seeded stream.
 /// </summary>
-internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hands, Random random, IReadOnlyList<IReadOnlyList<Vector2>?> solutions, int goal, HashSet<int> restarted)
+internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hands, Random random, IReadOnlyList<IReadOnlyList<Vector2>?> solutions, int goal, Dictionary<int, int> restarted)
 {
     private const int Fps = 60;
+
+    /// <summary>Times the game is closed and started again for one level before it is skipped.</summary>
+    private const int MaxRestarts = 12;
 
     private readonly int[] _attempts = new int[LevelContent.Count + 1];
     private int _sinceMenu;
     private bool _wantMenu;
     private bool _menuDone;
     private int _winLooked;
-    private readonly HashSet<int> _restarted = restarted;
+    private readonly Dictionary<int, int> _restarted = restarted;
 
     /// <summary>The player has put the game down to start it again the same day.</summary>
     public bool WantsRestart { get; private set; }
@@ -207,9 +210,14 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
     private IEnumerable<int> Outcome(int level, bool wild)
     {
         Level? target = Game.CurrentLevel;
-        foreach (int f in WaitUntil(() => Game.CurrentLevel != target || target is null || target.IsWin || target.IsLose || (!hands.Busy && hands.SettledFor >= 1.5f), 60, $"level {level}'s punches to settle"))
+        foreach (int f in WaitUntil(() => Game.CurrentLevel != target || target is null || target.IsWin || target.IsLose || (!hands.Busy && hands.SettledFor >= 1.5f) || UI.ShopUnlockPopup is { IsOpen: true }, 60, $"level {level}'s punches to settle"))
         {
             yield return f;
+        }
+        if (UI.ShopUnlockPopup is { IsOpen: true } && target is { IsWin: false, IsLose: false })
+        {
+            // The offer first; the punches go on after it.
+            yield break;
         }
         // Most levels are punched as soon as they start; now and then the player tries something first.
         hands.Armed = level == LevelContent.Count || random.NextDouble() >= 0.2;
@@ -228,26 +236,41 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
         if (target.IsLose)
         {
             // A lost level starts again behind the fade by itself; a wild punch was meant to risk it.
-            if (!wild && ++_attempts[level] >= 3 && _restarted.Add(level))
+            if (!wild && ++_attempts[level] >= 2 && level == SectionSettings.LastLevel && _restarted.GetValueOrDefault(level) < MaxRestarts)
             {
+                _restarted[level] = _restarted.GetValueOrDefault(level) + 1;
                 WantsRestart = true;
             }
             yield break;
         }
         hands.Armed = true;
-        int tries = ++_attempts[level];
-        IEnumerable<int> next = tries > 8 ? Sequence(Video(), Tap("GamePlay/BtnSkip", 1.5))
-            : tries >= 3 && _restarted.Add(level) ? Restart()
-            : Tap("GamePlay/BtnReplay", 1.2);
-        if (tries > 8)
-        {
-            watch.Break($"level {level} was not won by its stored solution in {tries} tries");
-            _attempts[level] = 0;
-        }
-        foreach (int f in next)
+        foreach (int f in Failed(level))
         {
             yield return f;
         }
+    }
+
+    /// <summary>
+    /// After a failed try: replayed, and when that keeps failing, the game closed and started again (a level with
+    /// moving parts is only in step with its solution when it opens straight after the loading screen, which only
+    /// the level reached does); skipped as a last resort.
+    /// </summary>
+    private IEnumerable<int> Failed(int level)
+    {
+        int tries = ++_attempts[level];
+        int restarts = _restarted.GetValueOrDefault(level);
+        if (tries >= 2 && level == SectionSettings.LastLevel && restarts < MaxRestarts)
+        {
+            _restarted[level] = restarts + 1;
+            return Restart();
+        }
+        if (tries > 8)
+        {
+            watch.Break($"level {level} was not won by its stored solution in {tries} tries and {restarts} restarts");
+            _attempts[level] = 0;
+            return Sequence(Video(), Tap("GamePlay/BtnSkip", 1.5));
+        }
+        return Tap("GamePlay/BtnReplay", 1.2);
     }
 
     /// <summary>

@@ -47,7 +47,7 @@ public static class BotRun
         long broken = 0;
         int won = 0;
         int day = 0;
-        var restarted = new HashSet<int>();
+        var restarted = new Dictionary<int, int>();
         using IDisposable sink = Log.AddSink((level, message) =>
         {
             if (level >= LogLevel.Error && !ExpectedErrors.Any(e => message.Contains(e, StringComparison.Ordinal)) && !message.StartsWith("bot:", StringComparison.Ordinal))
