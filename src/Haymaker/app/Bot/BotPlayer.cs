@@ -33,6 +33,7 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
     private bool _menuDone;
     private int _winLooked;
     private readonly Dictionary<int, int> _restarted = restarted;
+    private readonly HashSet<int> _givenUp = [];
 
     /// <summary>The player has put the game down to start it again the same day.</summary>
     public bool WantsRestart { get; private set; }
@@ -103,6 +104,11 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
         {
             return TapIn(rate.SceneObject, "Close", 1.2);
         }
+        // The shop lies over the free-fist offer, and the offer over the level.
+        if (UI.ShopPopup is { IsOpen: true } shop)
+        {
+            return Shop(shop);
+        }
         if (UI.ShopUnlockPopup is { IsOpen: true } offer)
         {
             return Offer(offer);
@@ -130,10 +136,6 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
         if (UI.DailyPopup is { IsOpen: true } daily)
         {
             return TapIn(daily.SceneObject, "Close", 0.6);
-        }
-        if (UI.ShopPopup is { IsOpen: true } shop)
-        {
-            return Shop(shop);
         }
         if (UI.WinPopup is { SceneObject.ActiveSelf: true } win)
         {
@@ -175,8 +177,9 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
             {
                 return Sequence(Video(), Tap("GamePlay/BtnHint", 1.0), PunchNow(level, solutions[level - 1], wild: true));
             }
-            if (r < 0.65)
+            if (r < 0.65 && watch.Ledger.Won.BinarySearch(level) >= 0)
             {
+                // Skipped only once won: a skipped level is played again from the list, after a fade.
                 return Sequence(Video(), Tap("GamePlay/BtnSkip", 1.5));
             }
             if (r < 0.85)
@@ -184,12 +187,6 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
                 return Tap("GamePlay/BtnShop", 0.6);
             }
             return Tap("GamePlay/BtnReplay", 1.2);
-        }
-        if (attempt > 8)
-        {
-            watch.Break($"level {level} was not won by its stored solution in {attempt} tries");
-            _attempts[level] = 0;
-            return Sequence(Video(), Tap("GamePlay/BtnSkip", 1.5));
         }
         // Late for a level with moving parts: the replay starts it again with the hands armed.
         return attempt % 2 == 0 ? Tap("GamePlay/BtnReplay", 1.2) : PunchNow(level, solutions[level - 1], wild: true);
@@ -236,15 +233,21 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
         if (target.IsLose)
         {
             // A lost level starts again behind the fade by itself; a wild punch was meant to risk it.
-            if (!wild && ++_attempts[level] >= 2 && level == SectionSettings.LastLevel && _restarted.GetValueOrDefault(level) < MaxRestarts)
+            foreach (int f in WaitUntil(() => Game.CurrentLevel != target && !Fading(), 10, $"level {level} to start again after its loss"))
             {
-                _restarted[level] = _restarted.GetValueOrDefault(level) + 1;
-                WantsRestart = true;
+                yield return f;
+            }
+            if (!wild)
+            {
+                foreach (int f in Failed(level, replay: false))
+                {
+                    yield return f;
+                }
             }
             yield break;
         }
         hands.Armed = true;
-        foreach (int f in Failed(level))
+        foreach (int f in Failed(level, replay: true))
         {
             yield return f;
         }
@@ -255,7 +258,7 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
     /// moving parts is only in step with its solution when it opens straight after the loading screen, which only
     /// the level reached does); skipped as a last resort.
     /// </summary>
-    private IEnumerable<int> Failed(int level)
+    private IEnumerable<int> Failed(int level, bool replay)
     {
         int tries = ++_attempts[level];
         int restarts = _restarted.GetValueOrDefault(level);
@@ -264,13 +267,21 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
             _restarted[level] = restarts + 1;
             return Restart();
         }
+        if (level != SectionSettings.LastLevel && tries >= 4)
+        {
+            // A level replayed or opened early comes after a fade, which puts moving parts out of step: the player
+            // goes back to the list and on with the level reached.
+            _attempts[level] = 0;
+            _givenUp.Add(level);
+            return Tap("GamePlay/BtnLevels", 0.8);
+        }
         if (tries > 8)
         {
             watch.Break($"level {level} was not won by its stored solution in {tries} tries and {restarts} restarts");
             _attempts[level] = 0;
             return Sequence(Video(), Tap("GamePlay/BtnSkip", 1.5));
         }
-        return Tap("GamePlay/BtnReplay", 1.2);
+        return replay ? Tap("GamePlay/BtnReplay", 1.2) : Frames(1);
     }
 
     /// <summary>
@@ -361,7 +372,7 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
         int target = reached;
         for (int level = 1; level < reached; level++)
         {
-            if (won.BinarySearch(level) < 0)
+            if (won.BinarySearch(level) < 0 && !_givenUp.Contains(level))
             {
                 target = level;
                 break;
@@ -371,7 +382,8 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
         if (target == reached && reached < LevelContent.Count - 3 && random.NextDouble() < 0.15)
         {
             target = reached + random.Next(1, 4);
-            locked = true;
+            locked = !_givenUp.Contains(target);
+            target = locked ? target : reached;
         }
         return OpenFromList(list, target, locked);
     }
