@@ -43,7 +43,8 @@ public sealed class BotRunTests(ITestOutputHelper output)
         int killed = 0;
         for (int round = 0; round < kills * 3 && killed < kills; round++)
         {
-            int at = random.Next(450, 4000);
+            // Past the loading screen (420 frames), and soon enough that a short run is killed several times.
+            int at = random.Next(450, Full ? 4000 : 1800);
             (int code, string[] lines) = BotProcess.Run(folder.Path, levels, 2, killAt: at);
             Assert.True(BotProcess.Final(lines) is null || code == 0, "the run ended with faults: " + string.Join(" | ", lines.Where(l => l.Contains("broken", StringComparison.Ordinal)).Take(10)));
             if (BotProcess.Final(lines) is not null)
@@ -51,7 +52,9 @@ public sealed class BotRunTests(ITestOutputHelper output)
                 break;
             }
             killed++;
+            Assert.DoesNotContain(lines, l => l.Contains(": broken: ", StringComparison.Ordinal));
             Dictionary<string, int>? acked = BotProcess.LastAck(lines);
+            Assert.True(acked is not null, $"kill {killed} at frame {at}: the run acknowledged no save");
             CheckSaved(folder.Path, acked, $"kill {killed} at frame {at}");
         }
         (int lastCode, string[] last) = BotProcess.Run(folder.Path, levels, 2);
@@ -66,18 +69,15 @@ public sealed class BotRunTests(ITestOutputHelper output)
     }
 
     /// <summary>The profile reopens and holds at least what the child was told was saved; the wallet adds up.</summary>
-    private static void CheckSaved(string folder, Dictionary<string, int>? acked, string context)
+    private static void CheckSaved(string folder, Dictionary<string, int> acked, string context)
     {
         using IKeyValueStore store = ProfileStore.Open(folder);
         Assert.IsType<SqliteKeyValueStore>(store);
+        Assert.Empty(Directory.GetFiles(folder, "profile.db.damaged*"));
         var ledger = new BotLedger(store);
         if (ledger.HasStart)
         {
             Assert.True(store.GetInt(CoinKey, 0) == ledger.Expected, $"{context}: the wallet holds {store.GetInt(CoinKey, 0)}, the ledger {ledger.Expected}");
-        }
-        if (acked is null)
-        {
-            return;
         }
         Assert.True(store.GetInt(LastLevelKey, 1) >= acked["reached"], $"{context}: reached level {store.GetInt(LastLevelKey, 1)}, acknowledged {acked["reached"]}");
         Assert.True(ledger.Won.Count >= acked["won"], $"{context}: {ledger.Won.Count} levels won, acknowledged {acked["won"]}");
