@@ -115,7 +115,7 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
         }
         if (UI.RoomShopPopup is { IsOpen: true } roomShop)
         {
-            return TapIn(roomShop.SceneObject, "Close", 0.6);
+            return Vehicles(roomShop);
         }
         if (UI.RoomPopup is { IsOpen: true } room)
         {
@@ -703,6 +703,30 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
             yield break;
         }
         foreach (int f in Tap("RoomPopup/Close", 1.2))
+        {
+            yield return f;
+        }
+    }
+
+    /// <summary>The room's vehicles: one is picked (a locked one plays a video first), then the shop closed.</summary>
+    private IEnumerable<int> Vehicles(RoomShopPopup shop)
+    {
+        foreach (int f in Frames(30))
+        {
+            yield return f;
+        }
+        var cells = new List<ShopItem>();
+        shop.SceneObject.GetComponentsInChildren(cells);
+        cells.RemoveAll(c => c.Data is not { Type: ShopItemType.Vehicle } || !c.SceneObject.ActiveInHierarchy);
+        if (cells.Count > 0 && random.NextDouble() < 0.7)
+        {
+            ShopItem cell = cells[random.Next(cells.Count)];
+            foreach (int f in Sequence(Video(), TapAt(CentreOf(cell.SceneObject), 0.5), WaitUntil(() => !Engine.Ads.Viewer.IsShowing, 60, "the vehicle's video")))
+            {
+                yield return f;
+            }
+        }
+        foreach (int f in TapIn(shop.SceneObject, "Close", 0.6))
         {
             yield return f;
         }
