@@ -37,31 +37,38 @@ public sealed class BotRunTests(ITestOutputHelper output)
     public void KilledAtRandomFramesTheBotLosesNothingSavedPaysNothingTwiceAndFinishes()
     {
         int levels = Full ? 100 : 12;
-        int kills = Full ? 40 : 4;
+        // The short form is killed four times and then left to finish; the full one is killed until a run
+        // finishes before its kill frame comes.
+        int kills = Full ? 1000 : 4;
         using var folder = new TempFolder();
         var random = new Random(4242);
         int killed = 0;
-        for (int round = 0; round < kills * 3 && killed < kills; round++)
+        long framesBeforeKills = 0;
+        string[]? finished = null;
+        int finishedCode = -1;
+        while (killed < kills)
         {
             // Past the loading screen (420 frames), and soon enough that a short run is killed several times.
             int at = random.Next(450, Full ? 4000 : 1800);
             (int code, string[] lines) = BotProcess.Run(folder.Path, levels, 2, killAt: at);
-            Assert.True(BotProcess.Final(lines) is null || code == 0, "the run ended with faults: " + string.Join(" | ", lines.Where(l => l.Contains("broken", StringComparison.Ordinal)).Take(10)));
             if (BotProcess.Final(lines) is not null)
             {
+                finished = lines;
+                finishedCode = code;
                 break;
             }
             killed++;
+            framesBeforeKills += at;
             Assert.DoesNotContain(lines, l => l.Contains(": broken: ", StringComparison.Ordinal));
             Dictionary<string, int>? acked = BotProcess.LastAck(lines);
             Assert.True(acked is not null, $"kill {killed} at frame {at}: the run acknowledged no save");
             CheckSaved(folder.Path, acked, $"kill {killed} at frame {at}");
         }
-        (int lastCode, string[] last) = BotProcess.Run(folder.Path, levels, 2);
+        (int lastCode, string[] last) = finished is null ? BotProcess.Run(folder.Path, levels, 2) : (finishedCode, finished);
         Report(last);
         var final = BotProcess.Final(last);
         Assert.True(final is not null, "no closing line: " + string.Join(" | ", last.TakeLast(10)));
-        output.WriteLine($"survived {killed} kills");
+        output.WriteLine($"survived {killed} kills, {framesBeforeKills} frames played before them");
         Assert.Equal(0, final.Value.Broken);
         Assert.True(final.Value.Won >= levels, $"won {final.Value.Won} of {levels}");
         Assert.Equal(0, lastCode);

@@ -15,6 +15,7 @@ public sealed class BotLedger(IKeyValueStore store)
     public const string WonKey = "bot.won";
     public const string VideoLevelsKey = "bot.videoLevels";
     public const string GiftDaysKey = "bot.giftDays";
+    public const string ChestsKey = "bot.chests";
     public const string DayKey = "bot.day";
     public const string SecondsKey = "bot.seconds";
     public const string RunsKey = "bot.runs";
@@ -60,6 +61,11 @@ public sealed class BotLedger(IKeyValueStore store)
     public List<int> GiftDays => Store.GetIntArray(GiftDaysKey);
 
     public void AddGiftDay(int day) => AddTo(GiftDaysKey, day);
+
+    /// <summary>Chests opened, as yyyyMMdd × 1000 + the chest's points.</summary>
+    public List<int> Chests => Store.GetIntArray(ChestsKey);
+
+    public void AddChest(int code) => AddTo(ChestsKey, code);
 
     private void AddTo(string key, int value)
     {

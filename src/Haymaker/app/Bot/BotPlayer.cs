@@ -220,6 +220,7 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
         hands.Armed = level == LevelContent.Count || random.NextDouble() >= 0.2;
         if (target is { IsWin: true })
         {
+            _attempts[level] = 0;
             foreach (int f in WaitUntil(() => UI.WinPopup is { SceneObject.ActiveSelf: true }, 4, $"level {level}'s win popup"))
             {
                 yield return f;
@@ -520,7 +521,7 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
         {
             yield return f;
         }
-        int today = int.Parse(DeviceTime.Now.ToString("yyyyMMdd", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+        int today = Today();
         var cells = new List<DailyRewardItem>();
         popup.SceneObject.GetComponentsInChildren(cells);
         foreach (DailyRewardItem cell in cells)
@@ -533,16 +534,18 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
             {
                 break;
             }
-            if (cell.CoinAmount > 0)
+            bool coins = cell.CoinAmount > 0;
+            if (coins)
             {
-                watch.Promise($"the daily gift of {today}", true, cell.CoinAmount);
+                // Noted with the payment, in the same save: a gift paid twice across a restart is caught.
+                watch.Promise($"the daily gift of {today}", cell.CoinAmount, ledger => ledger.AddGiftDay(today));
             }
             SceneObject claim = Named(cell.SceneObject.Transform, "Claim") ?? cell.SceneObject;
             foreach (int f in TapAt(CentreOf(claim), 1.0))
             {
                 yield return f;
             }
-            if (!cell.CanClaim)
+            if (!coins && !cell.CanClaim)
             {
                 watch.Ledger.AddGiftDay(today);
             }
@@ -557,6 +560,8 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
             yield return f;
         }
     }
+
+    private static int Today() => int.Parse(DeviceTime.Now.ToString("yyyyMMdd", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
 
     private IEnumerable<int> Quests(DailyQuestPopup popup)
     {
@@ -582,7 +587,12 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
         {
             if (chest.CanClaim && chest.IsOpenable)
             {
-                watch.Promise($"the {chest.Point}-point chest", true, chest.CoinEarn);
+                int code = (Today() * 1000) + chest.Point;
+                if (!watch.Check(!watch.Ledger.Chests.Contains(code), $"the {chest.Point}-point chest of {Today()} was offered again"))
+                {
+                    continue;
+                }
+                watch.Promise($"the {chest.Point}-point chest", chest.CoinEarn, ledger => ledger.AddChest(code));
                 foreach (int f in TapAt(CentreOf(chest.SceneObject), 0.4))
                 {
                     yield return f;

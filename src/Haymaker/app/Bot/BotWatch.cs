@@ -49,7 +49,11 @@ public sealed class BotWatch : Component
 
     /// <summary>Expects the wallet to change by one of <paramref name="amounts"/> soon; a must-pay promise that never comes is broken.</summary>
     public void Promise(string what, bool mustPay, params int[] amounts) =>
-        _promises.Add(new Promise(what, amounts, mustPay, Clock.FrameCount + PromiseFrames));
+        _promises.Add(new Promise(what, amounts, mustPay, Clock.FrameCount + PromiseFrames, null));
+
+    /// <summary>As <see cref="Promise(string, bool, int[])"/>, with a note for the ledger made in the frame it is paid, so the two are saved together.</summary>
+    public void Promise(string what, int amount, Action<BotLedger> paid) =>
+        _promises.Add(new Promise(what, [amount], true, Clock.FrameCount + PromiseFrames, paid));
 
     /// <summary>Drops the promises not yet kept whose payment may not come (a video closed, a popup left).</summary>
     public void ForgetOptional() => _promises.RemoveAll(p => !p.MustPay);
@@ -165,6 +169,7 @@ public sealed class BotWatch : Component
             }
             if (Check(kept >= 0, $"the wallet changed by {delta} ({_lastCoins} to {coins}) with nothing on screen promising it"))
             {
+                _promises[kept].Paid?.Invoke(ledger);
                 _promises.RemoveAt(kept);
             }
             if (delta > 0)
@@ -266,4 +271,4 @@ public sealed class BotWatch : Component
 }
 
 /// <summary>A payment the screens showed was coming: its amounts, and the frame it must have come by.</summary>
-internal sealed record Promise(string What, int[] Amounts, bool MustPay, long Until);
+internal sealed record Promise(string What, int[] Amounts, bool MustPay, long Until, Action<BotLedger>? Paid);
