@@ -90,6 +90,7 @@ public sealed class BotRunTests(ITestOutputHelper output)
         Assert.True(ledger.Won.Count >= acked["won"], $"{context}: {ledger.Won.Count} levels won, acknowledged {acked["won"]}");
         Assert.True(ledger.Earned >= acked["earned"], $"{context}: earned {ledger.Earned}, acknowledged {acked["earned"]}");
         Assert.True(ledger.Spent >= acked["spent"], $"{context}: spent {ledger.Spent}, acknowledged {acked["spent"]}");
+        Assert.True(ledger.Owned >= acked["owned"], $"{context}: {ledger.Owned} owned, acknowledged {acked["owned"]}");
         Assert.True(ledger.GiftDays.Count >= acked["gifts"], $"{context}: {ledger.GiftDays.Count} gifts, acknowledged {acked["gifts"]}");
         foreach (int level in ledger.Won)
         {

@@ -16,6 +16,7 @@ public sealed class BotLedger(IKeyValueStore store)
     public const string VideoLevelsKey = "bot.videoLevels";
     public const string GiftDaysKey = "bot.giftDays";
     public const string ChestsKey = "bot.chests";
+    public const string OwnedKey = "bot.owned";
     public const string DayKey = "bot.day";
     public const string SecondsKey = "bot.seconds";
     public const string RunsKey = "bot.runs";
@@ -46,6 +47,9 @@ public sealed class BotLedger(IKeyValueStore store)
     public int Reached { get => Store.GetInt(ReachedKey, 1); set => Store.SetInt(ReachedKey, value); }
 
     public long Frames { get => Store.GetInt(FramesKey); set => Store.SetInt(FramesKey, (int)Math.Min(value, int.MaxValue)); }
+
+    /// <summary>The most fists and room pieces the profile has owned: nothing owned is ever taken away.</summary>
+    public int Owned { get => Store.GetInt(OwnedKey); set => Store.SetInt(OwnedKey, value); }
 
     /// <summary>Levels the bot has seen the win popup of (1-based), sorted.</summary>
     public List<int> Won => Store.GetIntArray(WonKey);

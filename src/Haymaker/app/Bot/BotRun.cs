@@ -179,7 +179,7 @@ public static class BotRun
                 return;
             }
             string state = string.Create(CultureInfo.InvariantCulture,
-                $"reached={Profile.SectionSettings.LastLevel} won={ledger.Won.Count} earned={ledger.Earned} spent={ledger.Spent} coins={Profile.SectionSettings.Coin} hands={Profile.SectionSettings.GetListHandActives.Count} gifts={ledger.GiftDays.Count}");
+                $"reached={Profile.SectionSettings.LastLevel} won={ledger.Won.Count} earned={ledger.Earned} spent={ledger.Spent} coins={Profile.SectionSettings.Coin} owned={ledger.Owned} gifts={ledger.GiftDays.Count}");
             if (state != _last)
             {
                 _last = state;

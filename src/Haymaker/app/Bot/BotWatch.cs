@@ -28,6 +28,7 @@ public sealed class BotWatch : Component
     private int _lastReached;
     private bool _popupWasOpen;
     private int _playing;
+    private int _owned;
     private int _playingState;
     private readonly List<Rooms.RoomCoinCollision> _roomCoins = [];
     private int _roomCoinsTaken;
@@ -54,9 +55,6 @@ public sealed class BotWatch : Component
     /// <summary>As <see cref="Promise(string, bool, int[])"/>, with a note for the ledger made in the frame it is paid, so the two are saved together.</summary>
     public void Promise(string what, int amount, Action<BotLedger> paid) =>
         _promises.Add(new Promise(what, [amount], true, Clock.FrameCount + PromiseFrames, paid));
-
-    /// <summary>Drops the promises not yet kept whose payment may not come (a video closed, a popup left).</summary>
-    public void ForgetOptional() => _promises.RemoveAll(p => !p.MustPay);
 
     public bool HasPromises => _promises.Exists(p => p.MustPay);
 
@@ -110,6 +108,8 @@ public sealed class BotWatch : Component
         // What the last run left must still add up before this one changes anything.
         Check(_lastCoins == ledger.Expected, $"the wallet reopened with {_lastCoins} coins, the ledger says {ledger.Expected}");
         Check(_lastReached >= ledger.Reached, $"the reached level reopened at {_lastReached}, it had been {ledger.Reached}");
+        _owned = Owned();
+        Check(_owned >= ledger.Owned, $"the profile reopened owning {_owned} fists and room pieces, it had owned {ledger.Owned}");
     }
 
     protected override void LateUpdate()
@@ -123,6 +123,7 @@ public sealed class BotWatch : Component
         CheckCoins(ledger);
         CheckVideoLevels(ledger);
         CheckLevels(ledger);
+        CheckOwned(ledger);
         long frame = Clock.FrameCount;
         if (frame % 60 == 0)
         {
@@ -222,6 +223,19 @@ public sealed class BotWatch : Component
             _playing = game.CurrentLevelID;
             _playingState = Engine.Store.GetInt(LevelKeys[_playing - 1], _playing == 1 ? (int)LevelState.Unlock : (int)LevelState.Lock);
         }
+    }
+
+    private static int Owned() => SectionSettings.GetListHandActives.Count + SectionSettings.GetListRoomUnlocks.Count;
+
+    private void CheckOwned(BotLedger ledger)
+    {
+        int owned = Owned();
+        Check(owned >= _owned, $"owned fists and room pieces went from {_owned} to {owned}");
+        if (owned > ledger.Owned)
+        {
+            ledger.Owned = owned;
+        }
+        _owned = owned;
     }
 
     private void CheckVideoLevels(BotLedger ledger)
