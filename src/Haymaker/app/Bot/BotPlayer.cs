@@ -169,6 +169,11 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
         if (attempt == 0 && level > 1)
         {
             double r = random.NextDouble();
+            if (watch.Ledger.Won.BinarySearch(level) >= 0 && r < 0.5)
+            {
+                // Skipped only once won: a skipped level would be played again from the list, after a fade.
+                return Sequence(Video(), Tap("GamePlay/BtnSkip", 1.5));
+            }
             if (r < 0.3)
             {
                 return Sequence(Frames(1), PunchNow(level, [new Vector2(random.Next(120, 960), random.Next(500, 1500))], wild: true));
@@ -176,11 +181,6 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
             if (r < 0.55)
             {
                 return Sequence(Video(), Tap("GamePlay/BtnHint", 1.0), PunchNow(level, solutions[level - 1], wild: true));
-            }
-            if (r < 0.65 && watch.Ledger.Won.BinarySearch(level) >= 0)
-            {
-                // Skipped only once won: a skipped level is played again from the list, after a fade.
-                return Sequence(Video(), Tap("GamePlay/BtnSkip", 1.5));
             }
             if (r < 0.85)
             {
@@ -217,7 +217,7 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
             yield break;
         }
         // Most levels are punched as soon as they start; now and then the player tries something first.
-        hands.Armed = level == LevelContent.Count || random.NextDouble() >= 0.2;
+        hands.Armed = level == LevelContent.Count || random.NextDouble() >= 0.25;
         if (target is { IsWin: true })
         {
             _attempts[level] = 0;
@@ -335,8 +335,10 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
             }
             choice = Tap("WinPopup/Panel/Levels", 0.5);
         }
-        else if (r < 0.19)
+        else if (r < 0.22)
         {
+            // The level just won, again: now and then to try something else on it first.
+            hands.Armed = random.NextDouble() < 0.5;
             choice = Tap("WinPopup/Panel/Replay", 0.5);
         }
         else
@@ -458,12 +460,14 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
                 {
                     continue;
                 }
-                UiRect rect = face.Rect;
-                if (rect.Y >= view.Y && rect.Bottom <= view.Bottom)
+                // In sight once its face's middle is well inside the list's viewport.
+                float middle = face.Rect.Center.Y;
+                const float Margin = 80f;
+                if (middle >= view.Y + Margin && middle <= view.Bottom - Margin)
                 {
                     return cell;
                 }
-                toward = rect.Y < view.Y ? 1 : -1;
+                toward = middle < view.Y + Margin ? 1 : -1;
                 return null;
             }
         }
@@ -753,8 +757,15 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
         {
             yield break;
         }
-        IEnumerable<int> choice = random.NextDouble() < 0.4
-            ? Sequence(Video(), TapIn(offer.SceneObject, "GetIt", 0.5), WaitUntil(() => !Engine.Ads.Viewer.IsShowing, 60, "the offer's video"))
+        // On a level the game was restarted for, the offer is taken: once no fist is left to offer, the level opens
+        // without it, and its moving parts stay in step with the solution.
+        bool take = _restarted.ContainsKey(Game.CurrentLevelID) || random.NextDouble() < 0.4;
+        if (_restarted.ContainsKey(Game.CurrentLevelID))
+        {
+            Engine.Ads.UseScript(RewardedScript.Watch);
+        }
+        IEnumerable<int> choice = take
+            ? Sequence(_restarted.ContainsKey(Game.CurrentLevelID) ? Frames(1) : Video(), TapIn(offer.SceneObject, "GetIt", 0.5), WaitUntil(() => !Engine.Ads.Viewer.IsShowing, 60, "the offer's video"))
             : TapIn(offer.SceneObject, "LoseIt", 0.6);
         foreach (int f in choice)
         {
