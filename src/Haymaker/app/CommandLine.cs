@@ -62,6 +62,16 @@ public sealed class CommandLine
         HelpName = "N",
         CustomParser = WholeNumber(1, 3650, "a number of days from 1 to 3650"),
     };
+    private readonly Option<int?> BotSeed = new("--bot-seed")
+    {
+        Hidden = true,
+        CustomParser = WholeNumber(0, int.MaxValue, "a seed from 0 up"),
+    };
+    private readonly Option<int?> BotLevels = new("--bot-levels")
+    {
+        Hidden = true,
+        CustomParser = WholeNumber(1, 100, "a number of levels from 1 to 100"),
+    };
     private readonly Option<int?> KillAtFrame = new("--kill-at-frame")
     {
         Hidden = true,
@@ -100,6 +110,8 @@ public sealed class CommandLine
             Bot = result.GetValue(Bot),
             Days = result.GetValue(Days),
             KillAtFrame = result.GetValue(KillAtFrame),
+            BotSeed = result.GetValue(BotSeed),
+            BotLevels = result.GetValue(BotLevels),
         };
     }
 
@@ -107,7 +119,7 @@ public sealed class CommandLine
     {
         var root = new RootCommand("Haymaker: press, aim and punch the stickmen off the level.")
         {
-            Headless, Frames, Level, Profile, Screenshot, FrameStats, Punch, Rewarded, SoakStore, Screen, Date, Bot, Days, KillAtFrame,
+            Headless, Frames, Level, Profile, Screenshot, FrameStats, Punch, Rewarded, SoakStore, Screen, Date, Bot, Days, KillAtFrame, BotSeed, BotLevels,
         };
         Screen.AcceptOnlyFromAmong([.. ScreenPreview.Names]);
         foreach (Option<string?> path in new[] { Profile, Screenshot })

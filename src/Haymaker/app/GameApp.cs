@@ -11,12 +11,12 @@ public static class GameApp
 {
     public static int Run(GameOptions options)
     {
-        if (!options.Headless && DisplayCheck.MissingReason() is { } reason)
+        if (!options.Headless && !options.Bot && DisplayCheck.MissingReason() is { } reason)
         {
             Console.Error.WriteLine($"Haymaker: {reason}.");
             return 1;
         }
-        if (options.Headless)
+        if (options.Headless || options.Bot)
         {
             Log.ConsoleMinimum = LogLevel.Warning;
         }
@@ -32,6 +32,10 @@ public static class GameApp
         GameSession.MemoryStatsAtEnd = options.MemoryStats;
         try
         {
+            if (options.Bot)
+            {
+                return Bot.BotRun.Run(options, folder, Console.Out).Passed ? 0 : 1;
+            }
             IKeyValueStore store = ProfileStore.Open(folder);
             int exitCode;
             // The session's engine owns the store: its Dispose commits and closes it.

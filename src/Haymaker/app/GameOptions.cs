@@ -50,6 +50,12 @@ public sealed record GameOptions
     /// <summary>With <see cref="Bot"/>: the days of the game's clock to play across.</summary>
     public int? Days { get; init; }
 
+    /// <summary>With <see cref="Bot"/>: how many levels the run sets out to win (all of them unless told).</summary>
+    public int? BotLevels { get; init; }
+
+    /// <summary>With <see cref="Bot"/>: the seed of every choice the bot makes.</summary>
+    public int? BotSeed { get; init; }
+
     /// <summary>Crash-test: the process kills itself (SIGKILL) at this frame.</summary>
     public int? KillAtFrame { get; init; }
 }
