@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Haymaker.App;
+using Haymaker.Bench.Report;
 using Haymaker.Gameplay;
 using Haymaker.Platform;
 using Haymaker.Platform.Hosts;
@@ -45,6 +46,35 @@ public static class LevelBench
         }
         StoreBench.PrintRow();
         Console.WriteLine($"worst p99 {worst:0.000} ms; physics p99 {worstPhysics:0.000} ms; alloc {worstAlloc:0} B/frame; budget 16.7 ms");
+    }
+
+    /// <summary>The same frames for the report: a summary over the levels, and any level that allocated while busiest.</summary>
+    public static void Report(int first, int last)
+    {
+        var rows = new List<(int Level, Row Row)>();
+        for (int level = first; level <= last; level++)
+        {
+            rows.Add((level, Measure(level)));
+        }
+        var table = new MarkdownTable("over the levels", "frame p50 ms", "frame p99 ms", "physics p99 ms", "B/frame", "bodies");
+        (int Level, Row Row) Worst(Func<Row, double> figure) => rows.MaxBy(r => figure(r.Row));
+        string Named(Func<Row, double> figure) => $"{MarkdownTable.Ms(figure(Worst(figure).Row))} (level {Worst(figure).Level})";
+        table.Add(
+            $"median of {rows.Count}", MarkdownTable.Ms(LevelFrames.Median(rows.Select(r => r.Row.Frame.Percentile(0.5)))),
+            MarkdownTable.Ms(LevelFrames.Median(rows.Select(r => r.Row.Frame.Percentile(0.99)))),
+            MarkdownTable.Ms(LevelFrames.Median(rows.Select(r => r.Row.Physics.Percentile(0.99)))),
+            MarkdownTable.Number(LevelFrames.Median(rows.Select(r => r.Row.Frame.BytesPerFrame)), "0.0"),
+            MarkdownTable.Number(LevelFrames.Median(rows.Select(r => (double)r.Row.Bodies))));
+        table.Add(
+            "worst", Named(r => r.Frame.Percentile(0.5)), Named(r => r.Frame.Percentile(0.99)), Named(r => r.Physics.Percentile(0.99)),
+            $"{MarkdownTable.Number(Worst(r => r.Frame.BytesPerFrame).Row.Frame.BytesPerFrame, "0.0")} (level {Worst(r => r.Frame.BytesPerFrame).Level})",
+            $"{Worst(r => r.Bodies).Row.Bodies} (level {Worst(r => r.Bodies).Level})");
+        Console.Write(table);
+        Console.WriteLine();
+        string[] allocating = [.. rows.Where(r => r.Row.Frame.AllocatedBytes > 0).Select(r => $"level {r.Level} ({r.Row.Frame.BytesPerFrame:0.0} B/frame)")];
+        Console.WriteLine(allocating.Length == 0
+            ? "No level allocated in these frames."
+            : "ALLOCATING while busiest: " + string.Join(", ", allocating) + ".");
     }
 
     /// <summary>What a gas bomb does, without using one up: every punchable is thrown from the centre, with the effect.</summary>

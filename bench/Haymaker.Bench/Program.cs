@@ -29,9 +29,13 @@ public static class Program
             LevelBench.Run(first, last);
             return 0;
         }
+        if (Report.ReportSections.TryRun(args, out int code))
+        {
+            return code;
+        }
         if (args.Length > 0)
         {
-            Console.Error.WriteLine("usage: Haymaker.Bench [--levels FIRST-LAST]");
+            Console.Error.WriteLine("usage: Haymaker.Bench [--levels FIRST-LAST | --report levels|screens|window|loads|startup|memory [--quick]]");
             return 2;
         }
         Console.WriteLine("case                          p50 ms   p99 ms   B/frame  gen0");

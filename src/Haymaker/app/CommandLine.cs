@@ -53,12 +53,24 @@ public sealed class CommandLine
         CustomParser = ReadDate,
     };
     private readonly Option<bool> SoakStore = new("--soak-store") { Hidden = true };
+    private readonly Option<bool> MemoryStats = new("--memory-stats") { Hidden = true };
+    private readonly Option<bool> StartupStats = new("--startup-stats") { Hidden = true };
     private readonly Option<bool> Bot = new("--bot") { Description = "Play the whole game headless as a player would, from the profile's progress, checking the game's rules every frame" };
     private readonly Option<int?> Days = new("--days")
     {
         Description = "With --bot: play across this many days of the game's clock",
         HelpName = "N",
         CustomParser = WholeNumber(1, 3650, "a number of days from 1 to 3650"),
+    };
+    private readonly Option<int?> BotSeed = new("--bot-seed")
+    {
+        Hidden = true,
+        CustomParser = WholeNumber(0, int.MaxValue, "a seed from 0 up"),
+    };
+    private readonly Option<int?> BotLevels = new("--bot-levels")
+    {
+        Hidden = true,
+        CustomParser = WholeNumber(1, 100, "a number of levels from 1 to 100"),
     };
     private readonly Option<int?> KillAtFrame = new("--kill-at-frame")
     {
@@ -91,11 +103,15 @@ public sealed class CommandLine
             Punches = result.GetResult(Punch) is null ? null : result.GetValue(Punch),
             Rewarded = result.GetValue(Rewarded),
             SoakStore = result.GetValue(SoakStore),
+            MemoryStats = result.GetValue(MemoryStats),
+            StartupStats = result.GetValue(StartupStats),
             Screen = result.GetValue(Screen),
             Date = result.GetValue(Date),
             Bot = result.GetValue(Bot),
             Days = result.GetValue(Days),
             KillAtFrame = result.GetValue(KillAtFrame),
+            BotSeed = result.GetValue(BotSeed),
+            BotLevels = result.GetValue(BotLevels),
         };
     }
 
@@ -103,7 +119,7 @@ public sealed class CommandLine
     {
         var root = new RootCommand("Haymaker: press, aim and punch the stickmen off the level.")
         {
-            Headless, Frames, Level, Profile, Screenshot, FrameStats, Punch, Rewarded, SoakStore, Screen, Date, Bot, Days, KillAtFrame,
+            Headless, Frames, Level, Profile, Screenshot, FrameStats, Punch, Rewarded, SoakStore, Screen, Date, Bot, Days, KillAtFrame, BotSeed, BotLevels,
         };
         GameVersion.PrintsLine(root);
         Screen.AcceptOnlyFromAmong([.. ScreenPreview.Names]);
@@ -117,6 +133,8 @@ public sealed class CommandLine
                 }
             });
         }
+        root.Options.Add(MemoryStats);
+        root.Options.Add(StartupStats);
         root.Validators.Add(r =>
         {
             if (r.GetValue(Headless) && r.GetResult(Screenshot) is not null)

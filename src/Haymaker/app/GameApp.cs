@@ -14,12 +14,12 @@ public static class GameApp
 
     public static int Run(GameOptions options)
     {
-        if (!options.Headless && DisplayCheck.MissingReason() is { } reason)
+        if (!options.Headless && !options.Bot && DisplayCheck.MissingReason() is { } reason)
         {
             Console.Error.WriteLine($"Haymaker: {reason}.");
             return 1;
         }
-        if (options.Headless)
+        if (options.Headless || options.Bot)
         {
             Log.ConsoleMinimum = LogLevel.Warning;
         }
@@ -33,8 +33,13 @@ public static class GameApp
         DataFolder.Current = folder;
         Log.OpenFile(folder);
         ServiceJournals.OpenAll(folder);
+        GameSession.MemoryStatsAtEnd = options.MemoryStats;
         try
         {
+            if (options.Bot)
+            {
+                return Bot.BotRun.Run(options, folder, Console.Out).Passed ? 0 : 1;
+            }
             IKeyValueStore store = ProfileStore.Open(folder);
             _windowFile = Path.Combine(folder, WindowMemory.FileName);
             int exitCode;
@@ -90,6 +95,10 @@ public static class GameApp
         if (!session.Boot(options))
         {
             return 1;
+        }
+        if (options.StartupStats)
+        {
+            new Platform.Scene.SceneObject("Startup stats").AddComponent<StartupStats>().Until = options.Headless ? "stepped" : "drawn";
         }
         if (options.Headless)
         {

@@ -32,6 +32,12 @@ public sealed record GameOptions
     /// <summary>Crash-test load for the store: writes values every frame and acknowledges each commit.</summary>
     public bool SoakStore { get; init; }
 
+    /// <summary>Print what the process holds as the game ends (<see cref="App.MemoryStats"/>).</summary>
+    public bool MemoryStats { get; init; }
+
+    /// <summary>Print when the first frame was done, counted from the process's start (<see cref="App.StartupStats"/>).</summary>
+    public bool StartupStats { get; init; }
+
     /// <summary>A screen to open over the level once it has loaded, to look at it; one of <see cref="ScreenPreview.Names"/>.</summary>
     public string? Screen { get; init; }
 
@@ -43,6 +49,12 @@ public sealed record GameOptions
 
     /// <summary>With <see cref="Bot"/>: the days of the game's clock to play across.</summary>
     public int? Days { get; init; }
+
+    /// <summary>With <see cref="Bot"/>: how many levels the run sets out to win (all of them unless told).</summary>
+    public int? BotLevels { get; init; }
+
+    /// <summary>With <see cref="Bot"/>: the seed of every choice the bot makes.</summary>
+    public int? BotSeed { get; init; }
 
     /// <summary>Crash-test: the process kills itself (SIGKILL) at this frame.</summary>
     public int? KillAtFrame { get; init; }

@@ -148,8 +148,15 @@ public sealed class GameSession : IDisposable
         }
     }
 
+    /// <summary>Each session prints <see cref="MemoryStats.Line"/> as it ends, the game still up (<c>--memory-stats</c>).</summary>
+    public static bool MemoryStatsAtEnd { get; set; }
+
     public void Dispose()
     {
+        if (MemoryStatsAtEnd)
+        {
+            Console.Out.WriteLine(MemoryStats.Line());
+        }
         Engine.Dispose();
         ResetPersistentManagers();
     }

@@ -33,6 +33,7 @@ public sealed partial class ScreenPreview : Component
     public static readonly IReadOnlyList<string> Names = [.. Entries.Select(entry => entry.Name)];
 
     private string _screen = string.Empty;
+    private Entry? _entry;
 
     /// <summary>The screen to open. The test panel ones turn the ads manager's test mode on before its first frame puts the panel up.</summary>
     public string Screen
@@ -41,6 +42,8 @@ public sealed partial class ScreenPreview : Component
         set
         {
             _screen = value;
+            // Looked up once: a search with a lambda over this every frame allocated its closure each time.
+            _entry = Array.Find(Entries, entry => entry.Name == value);
             if (value is "testmode" or "debug-max" or "debug-ironsource" or "debug-admob" && Engine.FindObjectOfType<AdsManager>(includeInactive: true) is { } ads)
             {
                 // A test build sets the mode in its scene; the suite is enabled here, once the app key is read, so
@@ -68,10 +71,10 @@ public sealed partial class ScreenPreview : Component
             }
             return;
         }
-        Array.Find(Entries, entry => entry.Name == Screen)?.Tick?.Invoke(this);
+        _entry?.Tick?.Invoke(this);
     }
 
-    private void Open() => Array.Find(Entries, entry => entry.Name == Screen)?.Open(this);
+    private void Open() => _entry?.Open(this);
 
     private static IEnumerable<Entry> AdvertScreens() =>
     [
