@@ -26,7 +26,8 @@ public static class GameApp
         WebPages.OpensInSystem = !options.Headless;
         // A screen opened for a look sets up what it shows (passed levels, owned fists, coins); without a profile
         // named, it gets a fresh one of its own, so the player's saved game is never touched and shots repeat.
-        string? lookFolder = options.Screen is not null && options.Profile is null
+        // So does the bot, whose ledger would otherwise go into the player's own profile.
+        string? lookFolder = (options.Screen is not null || options.Bot) && options.Profile is null
             ? Directory.CreateTempSubdirectory("haymaker-screen-").FullName
             : null;
         string folder = lookFolder ?? DataFolder.Resolve(options.Profile);

@@ -169,7 +169,7 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
         if (attempt == 0 && level > 1)
         {
             double r = random.NextDouble();
-            if (watch.Ledger.Won.BinarySearch(level) >= 0 && r < 0.5)
+            if (watch.Ledger.Won.BinarySearch(level) >= 0 && r < 0.7)
             {
                 // Skipped only once won: a skipped level would be played again from the list, after a fade.
                 return Sequence(Video(), Tap("GamePlay/BtnSkip", 1.5));
@@ -335,10 +335,10 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
             }
             choice = Tap("WinPopup/Panel/Levels", 0.5);
         }
-        else if (r < 0.22)
+        else if (r < 0.25)
         {
-            // The level just won, again: now and then to try something else on it first.
-            hands.Armed = random.NextDouble() < 0.5;
+            // The level just won, again, to try something else on it: a skip, a hint, the shop.
+            hands.Armed = false;
             choice = Tap("WinPopup/Panel/Replay", 0.5);
         }
         else
@@ -382,7 +382,7 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
             }
         }
         bool locked = false;
-        if (target == reached && reached < LevelContent.Count - 3 && random.NextDouble() < 0.15)
+        if (target == reached && reached < LevelContent.Count - 3 && random.NextDouble() < 0.35)
         {
             target = reached + random.Next(1, 4);
             locked = !_givenUp.Contains(target);
@@ -423,7 +423,7 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
             }
         }
         Vector2 face = cell.bgImage?.GetComponent<RectTransform>()?.WorldCenter ?? Vector2.Zero;
-        foreach (int f in TapAt(face, 1.0))
+        foreach (int f in TapAt(face, 1.0, locked ? "locked level cell" : "level cell"))
         {
             yield return f;
         }
@@ -545,7 +545,7 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
                 watch.Promise($"the daily gift of {today}", cell.CoinAmount, ledger => ledger.AddGiftDay(today));
             }
             SceneObject claim = Named(cell.SceneObject.Transform, "Claim") ?? cell.SceneObject;
-            foreach (int f in TapAt(CentreOf(claim), 1.0))
+            foreach (int f in TapAt(CentreOf(claim), 1.0, "daily gift claim"))
             {
                 yield return f;
             }
@@ -579,7 +579,7 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
         {
             if (row.CanClaim && row.ShownButton is { } claim)
             {
-                foreach (int f in TapAt(CentreOf(claim), 0.4))
+                foreach (int f in TapAt(CentreOf(claim), 0.4, "quest claim"))
                 {
                     yield return f;
                 }
@@ -597,7 +597,7 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
                     continue;
                 }
                 watch.Promise($"the {chest.Point}-point chest", chest.CoinEarn, ledger => ledger.AddChest(code));
-                foreach (int f in TapAt(CentreOf(chest.SceneObject), 0.4))
+                foreach (int f in TapAt(CentreOf(chest.SceneObject), 0.4, "quest chest"))
                 {
                     yield return f;
                 }
@@ -656,21 +656,21 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
         if (coinCell is not null && SectionSettings.Coin >= ShopItem.Price && r < 0.7)
         {
             watch.Promise($"the {coinCell.Data!.HandID} fist", true, -ShopItem.Price);
-            foreach (int f in TapAt(CentreOf(coinCell.SceneObject), 0.4))
+            foreach (int f in TapAt(CentreOf(coinCell.SceneObject), 0.4, "shop coin fist"))
             {
                 yield return f;
             }
         }
         else if (videoCell is not null && r < 0.5)
         {
-            foreach (int f in Sequence(Video(), TapAt(CentreOf(videoCell.SceneObject), 0.5), WaitUntil(() => !Engine.Ads.Viewer.IsShowing, 60, "the fist's video")))
+            foreach (int f in Sequence(Video(), TapAt(CentreOf(videoCell.SceneObject), 0.5, "shop video fist"), WaitUntil(() => !Engine.Ads.Viewer.IsShowing, 60, "the fist's video")))
             {
                 yield return f;
             }
         }
         else if (owned.Count > 0)
         {
-            foreach (int f in TapAt(CentreOf(owned[random.Next(owned.Count)].SceneObject), 0.4))
+            foreach (int f in TapAt(CentreOf(owned[random.Next(owned.Count)].SceneObject), 0.4, "shop owned fist"))
             {
                 yield return f;
             }
@@ -696,14 +696,14 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
         if (coinPiece is not null && SectionSettings.Coin >= RoomCatalogue.CoinPrice && r < 0.8)
         {
             watch.Promise($"room piece {coinPiece.CellID}", true, -RoomCatalogue.CoinPrice);
-            foreach (int f in TapAt(CentreOf(coinPiece.SceneObject), 0.6))
+            foreach (int f in TapAt(CentreOf(coinPiece.SceneObject), 0.6, "room coin piece"))
             {
                 yield return f;
             }
         }
         else if (videoPiece is not null && r < 0.6)
         {
-            foreach (int f in Sequence(Video(), TapAt(CentreOf(videoPiece.SceneObject), 0.5), WaitUntil(() => !Engine.Ads.Viewer.IsShowing, 60, "the room piece's video")))
+            foreach (int f in Sequence(Video(), TapAt(CentreOf(videoPiece.SceneObject), 0.5, "room video piece"), WaitUntil(() => !Engine.Ads.Viewer.IsShowing, 60, "the room piece's video")))
             {
                 yield return f;
             }
@@ -735,7 +735,7 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
         if (cells.Count > 0 && random.NextDouble() < 0.7)
         {
             ShopItem cell = cells[random.Next(cells.Count)];
-            foreach (int f in Sequence(Video(), TapAt(CentreOf(cell.SceneObject), 0.5), WaitUntil(() => !Engine.Ads.Viewer.IsShowing, 60, "the vehicle's video")))
+            foreach (int f in Sequence(Video(), TapAt(CentreOf(cell.SceneObject), 0.5, "vehicle"), WaitUntil(() => !Engine.Ads.Viewer.IsShowing, 60, "the vehicle's video")))
             {
                 yield return f;
             }
@@ -792,25 +792,23 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
 
     private IEnumerable<int> Tap(string path, double secondsAfter)
     {
-        Trace?.WriteLine("bot: tap " + path);
         if (Find(path) is not { ActiveInHierarchy: true } target)
         {
             watch.Break($"{path} is not on screen to tap");
             return Frames(1);
         }
-        return TapAt(CentreOf(target), secondsAfter);
+        return TapAt(CentreOf(target), secondsAfter, path);
     }
 
     /// <summary>Taps the first active descendant of <paramref name="root"/> named <paramref name="name"/>.</summary>
     private IEnumerable<int> TapIn(SceneObject root, string name, double secondsAfter)
     {
-        Trace?.WriteLine("bot: tap " + root.Name + "/" + name);
         if (Named(root.Transform, name) is not { } target)
         {
             watch.Break($"{root.Name} shows no {name} to tap");
             return Frames(1);
         }
-        return TapAt(CentreOf(target), secondsAfter);
+        return TapAt(CentreOf(target), secondsAfter, root.Name + "/" + name);
     }
 
     private static SceneObject? Named(Transform root, string name)
@@ -839,9 +837,9 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
     /// <summary>Where each tap goes, for following a run by eye (HAYMAKER_BOT_TRACE=1).</summary>
     public TextWriter? Trace { get; set; }
 
-    private IEnumerable<int> TapAt(Vector2 point, double secondsAfter)
+    private IEnumerable<int> TapAt(Vector2 point, double secondsAfter, string what = "")
     {
-        Trace?.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bot: frame {Engine.Clock.FrameCount}: tap {point.X:F0},{point.Y:F0} coins {SectionSettings.Coin}"));
+        Trace?.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bot: frame {Engine.Clock.FrameCount}: tap {what} at {point.X:F0},{point.Y:F0}, coins {SectionSettings.Coin}"));
         host.Press(point);
         yield return 0;
         yield return 0;
