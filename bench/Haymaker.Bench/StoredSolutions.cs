@@ -18,22 +18,5 @@ public static class StoredSolutions
     public static string Script(int level) =>
         string.Join(';', For(level).Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.X:0.##},{p.Y:0.##}")));
 
-    private static IReadOnlyList<Vector2>?[] Table()
-    {
-        if (_byLevel is not null)
-        {
-            return _byLevel;
-        }
-        var table = new IReadOnlyList<Vector2>?[LevelContent.Count];
-        foreach (string line in File.ReadLines(Path.Combine(GameSession.ContentRoot, LevelSolutions.File)))
-        {
-            int colon = line.IndexOf(':', StringComparison.Ordinal);
-            if (colon > 0 && int.TryParse(line.AsSpan(0, colon), NumberStyles.None, CultureInfo.InvariantCulture, out int level)
-                && level >= 1 && level <= LevelContent.Count)
-            {
-                table[level - 1] = PunchScript.ParsePoints(line[(colon + 1)..].Trim(), out _);
-            }
-        }
-        return _byLevel = table;
-    }
+    private static IReadOnlyList<Vector2>?[] Table() => _byLevel ??= PunchScript.ReadStoredSolutions();
 }

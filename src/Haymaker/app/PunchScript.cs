@@ -113,6 +113,25 @@ public sealed class PunchScript : Component
         }
     }
 
+    /// <summary>
+    /// Each level's stored winning script from the content's <see cref="LevelSolutions.File"/> (index 0 is level 1),
+    /// none for a level without a readable line.
+    /// </summary>
+    public static IReadOnlyList<Vector2>?[] ReadStoredSolutions()
+    {
+        var table = new IReadOnlyList<Vector2>?[LevelContent.Count];
+        foreach (string line in File.ReadLines(Path.Combine(GameSession.ContentRoot, LevelSolutions.File)))
+        {
+            int colon = line.IndexOf(':', StringComparison.Ordinal);
+            if (colon > 0 && int.TryParse(line.AsSpan(0, colon), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int level)
+                && level >= 1 && level <= table.Length)
+            {
+                table[level - 1] = ParsePoints(line[(colon + 1)..].Trim(), out _);
+            }
+        }
+        return table;
+    }
+
     /// <summary>Reads "X,Y;X,Y" in reference-view pixels; null with a reason when it is not that.</summary>
     public static List<Vector2>? ParsePoints(string text, out string? error)
     {

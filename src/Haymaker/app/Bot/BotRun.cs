@@ -41,7 +41,7 @@ public static class BotRun
     {
         int days = Math.Max(1, options.Days ?? DefaultDays);
         int levels = options.BotLevels ?? LevelContent.Count;
-        IReadOnlyList<IReadOnlyList<Vector2>?> solutions = ReadSolutions();
+        IReadOnlyList<IReadOnlyList<Vector2>?> solutions = PunchScript.ReadStoredSolutions();
         long frames = 0;
         long checks = 0;
         long broken = 0;
@@ -149,22 +149,6 @@ public static class BotRun
     }
 
     private static string FirstLine(string message) => message.Split('\n', 2)[0].TrimEnd();
-
-    private static IReadOnlyList<IReadOnlyList<Vector2>?> ReadSolutions()
-    {
-        var table = new IReadOnlyList<Vector2>?[LevelContent.Count];
-        string path = Path.Combine(GameSession.ContentRoot, LevelSolutions.File);
-        foreach (string line in File.ReadLines(path))
-        {
-            int colon = line.IndexOf(':', StringComparison.Ordinal);
-            if (colon > 0 && int.TryParse(line.AsSpan(0, colon), NumberStyles.None, CultureInfo.InvariantCulture, out int level)
-                && level >= 1 && level <= table.Length)
-            {
-                table[level - 1] = PunchScript.ParsePoints(line[(colon + 1)..].Trim(), out _);
-            }
-        }
-        return table;
-    }
 
     /// <summary>Prints "ack" with the bot's saved state each time the store reports a newer frame's save on disk.</summary>
     private sealed class AckWriter(SqliteKeyValueStore? store, TextWriter output)
