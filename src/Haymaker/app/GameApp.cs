@@ -9,9 +9,6 @@ namespace Haymaker.App;
 /// <summary>One run of the game: data folder, log, store, the main scene, and the host that drives it.</summary>
 public static class GameApp
 {
-    // Where this run's window keeps its size: the run's data folder.
-    private static string? _windowFile;
-
     public static int Run(GameOptions options)
     {
         if (!options.Headless && !options.Bot && DisplayCheck.MissingReason() is { } reason)
@@ -42,7 +39,6 @@ public static class GameApp
                 return Bot.BotRun.Run(options, folder, Console.Out).Passed ? 0 : 1;
             }
             IKeyValueStore store = ProfileStore.Open(folder);
-            _windowFile = Path.Combine(folder, WindowMemory.FileName);
             int exitCode;
             // The session's engine owns the store: its Dispose commits and closes it.
             using (var session = new GameSession(store))
@@ -53,7 +49,7 @@ public static class GameApp
                     GameClock clock = session.Engine.Clock;
                     DeviceTime.Follow(date, () => clock.UnscaledTime);
                 }
-                exitCode = Play(session, options);
+                exitCode = Play(session, options, folder);
             }
             if (exitCode == 0 && store is SqliteKeyValueStore { LostChanges: true } lost)
             {
@@ -91,7 +87,8 @@ public static class GameApp
         }
     }
 
-    private static int Play(GameSession session, GameOptions options)
+    /// <summary>Boots the session and runs it headless or in a window that keeps its size in <paramref name="folder"/>.</summary>
+    private static int Play(GameSession session, GameOptions options, string folder)
     {
         if (!session.Boot(options))
         {
@@ -130,7 +127,7 @@ public static class GameApp
             FrameStats = options.FrameStats,
             FixedStep = options.Punches is not null || options.Screen is not null,
             // Pictures and timings are taken at the usual size, whatever the player left the window at.
-            RememberFile = options.Screenshot is null && !options.FrameStats ? _windowFile : null,
+            RememberFile = options.Screenshot is null && !options.FrameStats ? Path.Combine(folder, WindowMemory.FileName) : null,
             Icon = Ui.Theme.WindowIcon,
         };
         return new WindowHost(session.Engine, window).Run(windowFrames, options.Screenshot);
