@@ -70,11 +70,7 @@ public static class ColdStart
     /// <summary>One start: milliseconds from the process's start to its startup line (none without one), and all it printed.</summary>
     private static (double? Ms, string Output) Start(string[] args)
     {
-        var start = new ProcessStartInfo(ChildRuns.Game) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (string arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
+        var start = new ProcessStartInfo(ChildRuns.Game, args) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
         var output = new System.Text.StringBuilder();
         double? seenAt = null;

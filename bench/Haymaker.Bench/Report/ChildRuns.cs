@@ -13,26 +13,17 @@ public static class ChildRuns
     /// <summary>The game with <paramref name="args"/>; its output and stderr together, and its exit code.</summary>
     public static (string Output, int ExitCode) RunGame(string[] args, TimeSpan limit)
     {
-        var start = new ProcessStartInfo(Game) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (string arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-        return Capture(start, limit);
+        return Capture(new ProcessStartInfo(Game, args) { RedirectStandardOutput = true, RedirectStandardError = true }, limit);
     }
 
     /// <summary>Runs this bench again with <paramref name="args"/>; its output and stderr together, and its exit code.</summary>
     public static (string Output, int ExitCode) Bench(string[] args)
     {
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Haymaker.Bench"))
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Haymaker.Bench"), args)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (string arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
         return Capture(start, ChildLimit);
     }
