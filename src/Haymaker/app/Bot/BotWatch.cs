@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Haymaker.Gameplay;
 using Haymaker.Platform.Logging;
 using Haymaker.Platform.Scene;
@@ -73,6 +74,17 @@ public sealed class BotWatch : Component
         if (!holds)
         {
             Break(rule);
+        }
+        return holds;
+    }
+
+    /// <summary>As <see cref="Check(bool, string)"/>, the rule's text formatted only when it is broken: the checks run a hundred times a frame.</summary>
+    public bool Check(bool holds, [InterpolatedStringHandlerArgument(nameof(holds))] RuleText rule)
+    {
+        Checks++;
+        if (!holds)
+        {
+            Break(rule.ToStringAndClear());
         }
         return holds;
     }
@@ -282,6 +294,27 @@ public sealed class BotWatch : Component
             }
         }
     }
+}
+
+/// <summary>A rule's interpolated text, left unformatted while the rule holds.</summary>
+[InterpolatedStringHandler]
+public ref struct RuleText
+{
+    private DefaultInterpolatedStringHandler _text;
+
+    public RuleText(int literalLength, int formattedCount, bool holds, out bool shouldAppend)
+    {
+        shouldAppend = !holds;
+        _text = holds ? default : new DefaultInterpolatedStringHandler(literalLength, formattedCount);
+    }
+
+    public void AppendLiteral(string value) => _text.AppendLiteral(value);
+
+    public void AppendFormatted<T>(T value) => _text.AppendFormatted(value);
+
+    public void AppendFormatted<T>(T value, string? format) => _text.AppendFormatted(value, format);
+
+    public string ToStringAndClear() => _text.ToStringAndClear();
 }
 
 /// <summary>A payment the screens showed was coming: its amounts, and the frame it must have come by.</summary>
