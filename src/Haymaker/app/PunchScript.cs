@@ -13,13 +13,13 @@ namespace Haymaker.App;
 public sealed class PunchScript : Component
 {
     /// <summary>Frames the press is held before the release, so the hold turns the fist.</summary>
-    private const int HoldFrames = 2;
+    internal const int HoldFrames = 2;
 
     /// <summary>Bodies slower than this (m/s) count as settled.</summary>
     public const float SettledSpeed = 0.05f;
 
     /// <summary>A punch waits at most this long for the bodies to settle.</summary>
-    private const float MaxSettleSeconds = 4f;
+    internal const float MaxSettleSeconds = 4f;
 
     private IReadOnlyList<Vector2> _points = [];
     private Vector2 _pressed;

@@ -11,9 +11,6 @@ namespace Haymaker.App.Bot;
 /// </summary>
 public sealed class BotHands : Component
 {
-    private const int HoldFrames = 2;
-    private const float MaxSettleSeconds = 4f;
-
     private IReadOnlyList<IReadOnlyList<Vector2>?> _solutions = [];
     private IReadOnlyList<Vector2> _points = [];
     private Level? _seen;
@@ -90,7 +87,7 @@ public sealed class BotHands : Component
             bool flying = level.HandObj is { isPunch: true };
             _flew |= flying;
             bool back = _flew && !flying;
-            if ((back && !Engine.Physics.AnyDynamicFasterThan(PunchScript.SettledSpeed)) || _waited >= MaxSettleSeconds || level.IsWin || level.IsLose)
+            if ((back && !Engine.Physics.AnyDynamicFasterThan(PunchScript.SettledSpeed)) || _waited >= PunchScript.MaxSettleSeconds || level.IsWin || level.IsLose)
             {
                 _waited = -1f;
                 _flew = false;
@@ -101,7 +98,7 @@ public sealed class BotHands : Component
         }
         if (_held >= 0)
         {
-            if (++_held >= HoldFrames)
+            if (++_held >= PunchScript.HoldFrames)
             {
                 Engine.Input.Release(_pressed);
                 _held = -1;
