@@ -39,15 +39,10 @@ public sealed partial class ScreenPreview
         store.Store.SetString(DailyRewardController.LAST_REWARD_TIME, DailyRewardController.FormatTime(DailyRewardController.DayStamp(when)));
     }
 
-    /// <summary>Over the menu, as its gift button opens it; a quest popup the menu put up first is closed.</summary>
+    /// <summary>Over the bare menu (<see cref="OpenMenu"/> has closed a quest popup it put up), as its gift button opens it.</summary>
     private static void OpenDailyGifts()
     {
         OpenMenu();
-        UIController ui = UIController.Instance;
-        if (ui.DailyQuestPopup is { IsOpen: true } quests)
-        {
-            quests.OnClose();
-        }
-        ui.DailyRewardPopup?.OnOpen();
+        UIController.Instance.DailyRewardPopup?.OnOpen();
     }
 }
