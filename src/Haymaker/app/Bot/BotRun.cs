@@ -34,9 +34,6 @@ public static class BotRun
     /// <summary>A session that has not reached its goal in this many frames gives up.</summary>
     private const int MaxFramesPerLevel = 60 * 240;
 
-    /// <summary>Errors the bot provokes on purpose: a rewarded video that is not filled.</summary>
-    private static readonly string[] ExpectedErrors = [];
-
     public static BotResult Run(GameOptions options, string folder, TextWriter output)
     {
         int days = Math.Max(1, options.Days ?? DefaultDays);
@@ -50,7 +47,7 @@ public static class BotRun
         var restarted = new Dictionary<int, int>();
         using IDisposable sink = Log.AddSink((level, message) =>
         {
-            if (level >= LogLevel.Error && !ExpectedErrors.Any(e => message.Contains(e, StringComparison.Ordinal)) && !message.StartsWith("bot:", StringComparison.Ordinal))
+            if (level >= LogLevel.Error && !message.StartsWith("bot:", StringComparison.Ordinal))
             {
                 broken++;
                 output.WriteLine($"bot: frame {frames}: broken: an error was logged: {FirstLine(message)}");
