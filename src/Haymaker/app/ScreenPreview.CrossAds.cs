@@ -54,22 +54,6 @@ public sealed partial class ScreenPreview
         }
         IKeyValueStore store = Engine.Store;
         store.SetInt(CrossAdsManager.TotalKey, 1);
-        store.SetString(CrossAdsManager.InfoKeyPrefix + "0", StoredEntry(game));
-    }
-
-    /// <summary>The entry as the store keeps it: compact JSON, its members in order.</summary>
-    private static string StoredEntry(CrossAdsInfo game)
-    {
-        var buffer = new System.Buffers.ArrayBufferWriter<byte>();
-        using (var json = new System.Text.Json.Utf8JsonWriter(buffer))
-        {
-            json.WriteStartObject();
-            json.WriteNumber("id", game.id);
-            json.WriteString("videoUrl", game.videoUrl);
-            json.WriteString("gameUrl", game.gameUrl);
-            json.WriteString("gameName", game.gameName);
-            json.WriteEndObject();
-        }
-        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+        store.SetString(CrossAdsManager.InfoKeyPrefix + "0", game.ToJson());
     }
 }
