@@ -759,13 +759,14 @@ internal sealed class BotPlayer(HeadlessHost host, BotWatch watch, BotHands hand
         }
         // On a level the game was restarted for, the offer is taken: once no fist is left to offer, the level opens
         // without it, and its moving parts stay in step with the solution.
-        bool take = _restarted.ContainsKey(Game.CurrentLevelID) || random.NextDouble() < 0.4;
-        if (_restarted.ContainsKey(Game.CurrentLevelID))
+        bool restartedFor = _restarted.ContainsKey(Game.CurrentLevelID);
+        bool take = restartedFor || random.NextDouble() < 0.4;
+        if (restartedFor)
         {
             Engine.Ads.UseScript(RewardedScript.Watch);
         }
         IEnumerable<int> choice = take
-            ? Sequence(_restarted.ContainsKey(Game.CurrentLevelID) ? Frames(1) : Video(), TapIn(offer.SceneObject, "GetIt", 0.5), WaitUntil(() => !Engine.Ads.Viewer.IsShowing, 60, "the offer's video"))
+            ? Sequence(restartedFor ? Frames(1) : Video(), TapIn(offer.SceneObject, "GetIt", 0.5), WaitUntil(() => !Engine.Ads.Viewer.IsShowing, 60, "the offer's video"))
             : TapIn(offer.SceneObject, "LoseIt", 0.6);
         foreach (int f in choice)
         {
