@@ -100,7 +100,7 @@ public static partial class SectionSettings
             return;
         }
         string text = store.GetString(key);
-        if (!DateTime.TryParseExact(text, TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out DateTime time))
+        if (!TryParseTime(text, out DateTime time))
         {
             Log.Warning($"profile: \"{key}\" holds \"{text}\", not a time; {unreadable}");
         }
