@@ -26,7 +26,7 @@ public sealed class LevelData
             {
                 // A number that is no state (a hand-edited profile) reads as the default, so every screen sees one of the three.
                 int stored = Engine.Current!.Store.GetInt(_key, (int)LevelState.Lock);
-                state = stored is >= (int)LevelState.Lock and <= (int)LevelState.Pass ? (LevelState)stored : LevelState.Lock;
+                state = IsState(stored) ? (LevelState)stored : LevelState.Lock;
             }
             return state;
         }
@@ -36,4 +36,7 @@ public sealed class LevelData
             Engine.Current!.Store.SetInt(_key, (int)value);
         }
     }
+
+    /// <summary>A stored number that is one of the three states; anything else reads as locked.</summary>
+    public static bool IsState(int stored) => stored is >= (int)LevelState.Lock and <= (int)LevelState.Pass;
 }

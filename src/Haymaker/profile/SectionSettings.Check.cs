@@ -1,4 +1,5 @@
 using System.Globalization;
+using Haymaker.Gameplay;
 using Haymaker.Platform.Logging;
 using Haymaker.Platform.Services;
 using Haymaker.Platform.Storage;
@@ -49,8 +50,8 @@ public static partial class SectionSettings
         }
         for (int level = 1; level <= TotalLevel; level++)
         {
-            CheckWhole(store, LevelStatusKey + LevelIndex(level), value => value is >= 1 and <= 3 ? null : "not a level state (1 to 3); it reads as locked");
-            CheckWhole(store, LevelStarsKey + LevelIndex(level), value => value is >= 0 and <= MaxStars ? null : "not 0 to 3 stars; it reads as not won");
+            CheckWhole(store, LevelStatusKey + LevelIndex(level), value => LevelData.IsState(value) ? null : "not a level state (1 to 3); it reads as locked");
+            CheckWhole(store, StarsKeys[level - 1], value => IsStars(value) ? null : "not 0 to 3 stars; it reads as not won");
         }
         CheckEntries(store, ListLevelUnlockByAdsKey, id => id >= 1 && id <= TotalLevel, "no level numbers; they open nothing");
         CheckEntries(store, CurrentRoomDataKey, id => RoomCatalogue.Find(id) is not null, "no room pieces; they show nothing");
@@ -100,7 +101,7 @@ public static partial class SectionSettings
             return;
         }
         string text = store.GetString(key);
-        if (!DateTime.TryParseExact(text, TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out DateTime time))
+        if (!TryParseTime(text, out DateTime time))
         {
             Log.Warning($"profile: \"{key}\" holds \"{text}\", not a time; {unreadable}");
         }

@@ -21,7 +21,7 @@ public static partial class SectionSettings
             return 0;
         }
         int stars = Store.GetInt(StarsKeys[level - 1], 0);
-        return stars is >= 0 and <= MaxStars ? stars : 0;
+        return IsStars(stars) ? stars : 0;
     }
 
     public static void SetLevelStars(int level, int stars)
@@ -31,6 +31,8 @@ public static partial class SectionSettings
             Store.SetInt(StarsKeys[level - 1], Math.Clamp(stars, 0, MaxStars));
         }
     }
+
+    private static bool IsStars(int stars) => stars is >= 0 and <= MaxStars;
 
     private static string[] MakeStarsKeys()
     {

@@ -92,7 +92,7 @@ public static partial class SectionSettings
                 RoomCoinLastClaimed = DeviceTime.Now;
             }
             string text = Store.GetString(RoomClaimCoinLastTimeKey, FormatTime(DeviceTime.Now));
-            if (DateTime.TryParseExact(text, TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out DateTime time))
+            if (TryParseTime(text, out DateTime time))
             {
                 return time;
             }
@@ -149,4 +149,7 @@ public static partial class SectionSettings
     }
 
     private static string FormatTime(DateTime time) => time.ToString(TimeFormat, CultureInfo.InvariantCulture);
+
+    private static bool TryParseTime(string text, out DateTime time) =>
+        DateTime.TryParseExact(text, TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out time);
 }

@@ -30,11 +30,6 @@ public sealed class DailyQuestController : Component
     public const float BadgeSwell = 1.3f;
     public const float BadgeSwellSeconds = 0.35f;
 
-    /// <summary>A new day begins once the stamp is this far away, either way.</summary>
-    public static readonly TimeSpan DayLength = TimeSpan.FromHours(24);
-
-    /// <summary>The stamp is the day's date at this time.</summary>
-
     [Authored]
     private Image? _trophyFillImage;
 
@@ -168,7 +163,6 @@ public sealed class DailyQuestController : Component
     }
 
     public bool IsClaimAvailable() => ShowHideNotification();
-
 
     /// <summary>
     /// Resets when the stamp is missing, unreadable, or a day or more away (a clock set back a day counts too), and

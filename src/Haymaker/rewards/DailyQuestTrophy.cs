@@ -69,7 +69,7 @@ public sealed class DailyQuestTrophy : Component
         {
             _button.Interactable = false;
         }
-        if (controller.TrophyPointClaim < _point && !IsClaim)
+        if (IsClosed(controller))
         {
             bool ready = controller.TrophyPointEarned >= _point;
             Play(ready ? ReadyAnimation : ClosedAnimation);
@@ -87,7 +87,7 @@ public sealed class DailyQuestTrophy : Component
     /// <summary>Opens the chest once: its claim is stored with the coins, in the same frame, before any coin flies.</summary>
     public void OnTrophyClick()
     {
-        if (Controller is not { } controller || IsClaim || controller.TrophyPointClaim >= _point || controller.TrophyPointEarned < _point)
+        if (Controller is not { } controller || !IsClosed(controller) || controller.TrophyPointEarned < _point)
         {
             UpdateUI();
             return;
@@ -103,6 +103,9 @@ public sealed class DailyQuestTrophy : Component
     }
 
     public void ResetTrophy() => IsClaim = false;
+
+    /// <summary>Not taken, and no higher chest opened first: shown shut, and opened once the points reach it.</summary>
+    private bool IsClosed(DailyQuestController controller) => !IsClaim && controller.TrophyPointClaim < _point;
 
     /// <summary>Restarts a clip only when it changes, so a refresh never jerks a chest back to the start of its bob.</summary>
     private void Play(string animation)

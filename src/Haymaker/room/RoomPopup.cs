@@ -206,11 +206,7 @@ public sealed partial class RoomPopup : Component
         }
         ShowHideUnlockContainer(0);
         SoundManager.Instance.StopCurrentSound();
-        if (_container is not null)
-        {
-            Engine.Tweens.Kill(_container);
-            _container.Alpha = 0f;
-        }
+        PopupMotion.Close(Engine.Tweens, _container, null);
         SceneObject.SetActive(false);
         levelParent?.SceneObject.SetActive(true);
         IsOpen = false;

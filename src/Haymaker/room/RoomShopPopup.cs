@@ -75,16 +75,7 @@ public sealed class RoomShopPopup : Component
 
     public void OnClose()
     {
-        if (_container is not null)
-        {
-            Engine.Tweens.Kill(_container);
-            _container.Alpha = 0f;
-        }
-        if (_panel is not null)
-        {
-            Engine.Tweens.Kill(_panel);
-            _panel.LocalScale = System.Numerics.Vector2.One;
-        }
+        PopupMotion.Close(Engine.Tweens, _container, _panel);
         IsOpen = false;
         SceneObject.SetActive(false);
         UIController.Instance.CoinContainer?.Show();

@@ -22,7 +22,7 @@ public static class OfferChoice
         Candidates.Clear();
         foreach (HandType hand in Hands)
         {
-            if (!shop.ListHandActives.Contains(hand) && !shop.IsHandTypeCoinOrBonus(hand) && FirstItem(shop, hand) is not null)
+            if (!shop.ListHandActives.Contains(hand) && !shop.IsHandTypeCoinOrBonus(hand) && shop.FindHand(hand) is not null)
             {
                 Candidates.Add(hand);
             }
@@ -38,7 +38,7 @@ public static class OfferChoice
             return null;
         }
         IReadOnlyList<HandType> candidates = CandidatesOf(shop);
-        return candidates.Count == 0 ? null : FirstItem(shop, candidates[random.Below(candidates.Count)]);
+        return candidates.Count == 0 ? null : shop.FindHand(candidates[random.Below(candidates.Count)]);
     }
 
     /// <summary>The fist a cell shows, as its icon record names it; the cell's own fist when the record is missing.</summary>
@@ -48,17 +48,5 @@ public static class OfferChoice
         return Engine.Current?.Resources.TryLoadRecord(data.IconUnlockPath, out ShopIcon? icon, out _) == true && icon.Type == ShopItemType.Hand
             ? icon.HandID
             : data.HandID;
-    }
-
-    private static ShopItem? FirstItem(ShopPopup shop, HandType hand)
-    {
-        foreach (ShopItem item in shop.ShopItems)
-        {
-            if (item.Data is { Type: ShopItemType.Hand } data && data.HandID == hand)
-            {
-                return item;
-            }
-        }
-        return null;
     }
 }

@@ -195,7 +195,8 @@ public sealed class ShopPopup : Component
 
     protected override void Update() => UpdateCoinText();
 
-    private ShopItem? FindHand(HandType hand)
+    /// <summary>The first cell that sells <paramref name="hand"/>, or none.</summary>
+    public ShopItem? FindHand(HandType hand)
     {
         foreach (ShopItem item in ShopItems)
         {

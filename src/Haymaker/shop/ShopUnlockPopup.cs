@@ -162,7 +162,6 @@ public sealed class ShopUnlockPopup : Component
         }
     }
 
-    /// <summary>The back key turns the offer down, once the way to do so is showing.</summary>
     /// <summary>The back key declines, as NO THANKS does, once that button has grown in.</summary>
     public void OnBack()
     {

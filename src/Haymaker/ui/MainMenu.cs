@@ -139,12 +139,16 @@ public sealed class MainMenu : Component
         UIController ui = UI;
         if (ui.DailyQuestPopup is { } quests)
         {
-            // Something to claim is shown at once; closing the quests then leads on to the daily gifts.
+            // Something to claim is shown at once (opening checks the quests); closing them then leads on to the
+            // daily gifts.
             if (quests.DailyQuestController is { } controller && controller.ShowHideNotification())
             {
                 quests.OnOpen(false);
             }
-            quests.CheckReward();
+            else
+            {
+                quests.CheckReward();
+            }
         }
         ui.DailyRewardPopup?.CheckReward();
         ui.RoomPopup?.CheckNotifitaion(SectionSettings.Coin);
