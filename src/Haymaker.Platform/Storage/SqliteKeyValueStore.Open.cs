@@ -25,8 +25,10 @@ public sealed partial class SqliteKeyValueStore
     internal static SqliteKeyValueStore Open(string path, int busyTimeoutMs)
     {
         // Read before SQLite opens the file: closing another handle of it would drop SQLite's locks.
-        int markInFile = File.Exists(path + "-wal") ? FileMark.Read(path) : 0;
-        if (!FileMark.IsLogOrNone(path + "-wal"))
+        string log = path + "-wal";
+        bool hasLog = File.Exists(log);
+        int markInFile = hasLog ? FileMark.Read(path) : 0;
+        if (hasLog && !FileMark.IsLogOrNone(log))
         {
             // SQLite would take it for an empty log and write over it.
             throw new DamagedStoreException("the log beside it is no write-ahead log");

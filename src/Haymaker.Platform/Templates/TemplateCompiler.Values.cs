@@ -133,15 +133,14 @@ internal sealed partial class TemplateCompiler
             throw new TemplateError(at, $"expected a reference \"#id\" to an object of this template, got \"{text}\"");
         }
         string id = text[1..];
-        if (!_ids.TryGetValue(_scope + id, out (int Node, int Component) target) && IsLeftOut(_scope + id))
+        string scoped = _scope + id;
+        bool known = _ids.TryGetValue(scoped, out (int Node, int Component) target);
+        // Into a part left out, a reference is none; so is one to its empty stand-in where a component was wanted.
+        if ((!known || (target.Component < 0 && type != typeof(SceneObject) && type != typeof(Transform))) && IsLeftOut(scoped))
         {
             return ConstantValue.Null;
         }
-        if (target.Component < 0 && type != typeof(SceneObject) && type != typeof(Transform) && IsLeftOut(_scope + id))
-        {
-            return ConstantValue.Null;
-        }
-        if (!_ids.ContainsKey(_scope + id))
+        if (!known)
         {
             throw new TemplateError(at, $"dangling reference: no object or component has the id \"{id}\"");
         }

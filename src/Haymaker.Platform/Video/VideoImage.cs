@@ -34,8 +34,7 @@ public sealed class VideoImage : Component, IDrawable
         {
             return;
         }
-        float alpha = CanvasGroup.AlphaOf(SceneObject) * (Color.A / 255f);
         UiRect area = rect.Rect;
-        list.Texture(texture, area.X, area.Y, area.Width, area.Height, Color.WithAlpha((byte)MathF.Round(alpha * 255f)));
+        list.Texture(texture, area.X, area.Y, area.Width, area.Height, UiLayout.Faded(Color, CanvasGroup.AlphaOf(SceneObject)));
     }
 }
