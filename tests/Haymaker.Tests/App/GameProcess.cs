@@ -14,11 +14,14 @@ public static class GameProcess
 
     public static ProcessStartInfo ToolsStartInfo(params string[] args) => StartInfoOf(ToolsDll, args);
 
+    /// <summary>The dotnet host that runs the tests, or the one on the path.</summary>
+    public static string DotnetHost =>
+        Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet" ? path : "dotnet";
+
     /// <summary>Starts <paramref name="program"/> with the dotnet host that runs the tests.</summary>
     public static ProcessStartInfo StartInfoOf(string program, IEnumerable<string> args)
     {
-        string host = Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet" ? path : "dotnet";
-        var info = new ProcessStartInfo(host)
+        var info = new ProcessStartInfo(DotnetHost)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -41,7 +44,7 @@ public static class GameProcess
         if (!process.WaitForExit(timeoutMs))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not end within {timeoutMs} ms");
+            throw new TimeoutException($"{string.Join(' ', [info.FileName, .. info.ArgumentList])} did not end within {timeoutMs} ms");
         }
         return (process.ExitCode, output.Result, error.Result);
     }

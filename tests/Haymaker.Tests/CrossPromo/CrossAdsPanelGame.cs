@@ -4,6 +4,7 @@ using Haymaker.Platform.Scene;
 using Haymaker.Platform.Storage;
 using Haymaker.Platform.UI;
 using Haymaker.Platform.Video;
+using Haymaker.Tests.Platform.Storage;
 using Haymaker.Tests.Ui;
 
 namespace Haymaker.Tests.CrossPromo;
@@ -14,7 +15,7 @@ namespace Haymaker.Tests.CrossPromo;
 /// </summary>
 internal sealed class CrossAdsPanelGame : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("haymaker-crossads-").FullName;
+    private readonly TempFolder _folder = new();
 
     public CrossAdsPanelGame(bool ffmpeg = true)
     {
@@ -22,7 +23,7 @@ internal sealed class CrossAdsPanelGame : IDisposable
         VideoPlayer.ResetForTests();
         Game = new UiGame().Started();
         // The run's data folder is the test's own, so cached videos stay in it.
-        DataFolder.Current = _folder;
+        DataFolder.Current = _folder.Path;
     }
 
     public UiGame Game { get; }
@@ -31,7 +32,7 @@ internal sealed class CrossAdsPanelGame : IDisposable
 
     public CrossAdsPrefab Panel => Manager.crossAdsPrefab!;
 
-    public string CacheFile(int id) => Path.Combine(_folder, $"cache{id}.mp4");
+    public string CacheFile(int id) => Path.Combine(_folder.Path, $"cache{id}.mp4");
 
     /// <summary>Stores the entry at <paramref name="index"/> and its video, and counts the entries up to it.</summary>
     public void CacheGame(int index, int id, string name)
@@ -64,7 +65,7 @@ internal sealed class CrossAdsPanelGame : IDisposable
         DataFolder.Current = null;
         FfmpegLocator.Override = null;
         VideoPlayer.ResetForTests();
-        Directory.Delete(_folder, recursive: true);
+        _folder.Dispose();
     }
 
 #pragma warning disable IDE1006 // the stored members' names

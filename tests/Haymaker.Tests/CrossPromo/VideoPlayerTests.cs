@@ -1,6 +1,7 @@
 using Haymaker.Platform.Logging;
 using Haymaker.Platform.Scene;
 using Haymaker.Platform.Video;
+using Haymaker.Tests.Platform.Storage;
 using Haymaker.Tests.Support;
 
 namespace Haymaker.Tests.CrossPromo;
@@ -8,7 +9,7 @@ namespace Haymaker.Tests.CrossPromo;
 public sealed class VideoPlayerTests : IDisposable
 {
     private readonly EngineScope _scope = new();
-    private readonly string _folder = Directory.CreateTempSubdirectory("haymaker-video-").FullName;
+    private readonly TempFolder _folder = new();
 
     public VideoPlayerTests()
     {
@@ -20,7 +21,7 @@ public sealed class VideoPlayerTests : IDisposable
         _scope.Dispose();
         FfmpegLocator.Override = null;
         VideoPlayer.ResetForTests();
-        Directory.Delete(_folder, recursive: true);
+        _folder.Dispose();
     }
 
     [SkippableFact]
@@ -98,7 +99,7 @@ public sealed class VideoPlayerTests : IDisposable
     public void AFileFfmpegCannotReadIsOneLogLineAndNoPicture()
     {
         VideoDecoding.Require();
-        string broken = Path.Combine(_folder, "cache5.mp4");
+        string broken = Path.Combine(_folder.Path, "cache5.mp4");
         File.WriteAllText(broken, "<html>not a video</html>");
         VideoPlayer player = NewPlayer(broken, loop: true);
 

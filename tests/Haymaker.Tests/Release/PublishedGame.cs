@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Haymaker.Tests.App;
 using Haymaker.Tests.Platform.Storage;
 
 namespace Haymaker.Tests.Release;
@@ -14,6 +15,9 @@ public sealed class PublishedGame : IDisposable
 
     /// <summary>A safeguard for a publish that hangs, far beyond what one takes.</summary>
     private const int TimeoutMs = 900_000;
+
+    /// <summary>A safeguard for a run of the published game that hangs.</summary>
+    public const int RunTimeoutMs = 120_000;
 
     private readonly TempFolder _folder = new();
 
@@ -40,7 +44,7 @@ public sealed class PublishedGame : IDisposable
             "-c", "Release", "-r", RuntimeIdentifier, "-o", Output,
             // Nothing left running after the test: no build servers or reused build nodes.
             "--disable-build-servers", "-nodeReuse:false", "-m:2");
-        var (exitCode, output, error) = Run(publish, TimeoutMs);
+        var (exitCode, output, error) = GameProcess.Run(publish, TimeoutMs);
         PublishLog = output + error;
         if (exitCode != 0)
         {
@@ -82,25 +86,11 @@ public sealed class PublishedGame : IDisposable
         return info;
     }
 
-    public static (int ExitCode, string Output, string Error) Run(ProcessStartInfo info, int timeoutMs = 120_000)
-    {
-        using Process process = Process.Start(info)!;
-        Task<string> output = process.StandardOutput.ReadToEndAsync();
-        Task<string> error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeoutMs))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{info.FileName} did not end within {timeoutMs} ms");
-        }
-        return (process.ExitCode, output.Result, error.Result);
-    }
-
     public void Dispose() => _folder.Dispose();
 
     private static ProcessStartInfo Dotnet(params string[] args)
     {
-        string host = Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet" ? path : "dotnet";
-        var info = new ProcessStartInfo(host)
+        var info = new ProcessStartInfo(GameProcess.DotnetHost)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -1,6 +1,7 @@
 using System.Runtime.Versioning;
 using Haymaker.App;
 using Haymaker.Platform.Storage;
+using Haymaker.Tests.App;
 using Haymaker.Tests.Platform.Storage;
 
 namespace Haymaker.Tests.Release;
@@ -26,8 +27,8 @@ public sealed class PublishedGameTests(PublishedGame game) : IClassFixture<Publi
         string app = Directory.CreateDirectory(Path.Combine(folder.Path, "app")).FullName;
         string profile = Path.Combine(folder.Path, "profile");
 
-        var (exitCode, output, error) = PublishedGame.Run(game.StartCopy(app, Path.Combine(folder.Path, "unpacked"),
-            "--headless", "--level", "3", "--punch", "886,691", "--profile", profile));
+        var (exitCode, output, error) = GameProcess.Run(game.StartCopy(app, Path.Combine(folder.Path, "unpacked"),
+            "--headless", "--level", "3", "--punch", "886,691", "--profile", profile), PublishedGame.RunTimeoutMs);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{error}\n{output}");
         Assert.Matches(@"^level 3: won after \d+ frames$", output.Trim());
@@ -52,7 +53,7 @@ public sealed class PublishedGameTests(PublishedGame game) : IClassFixture<Publi
         using var folder = new TempFolder();
         string app = Directory.CreateDirectory(Path.Combine(folder.Path, "app")).FullName;
 
-        var (exitCode, output, error) = PublishedGame.Run(game.StartCopy(app, Path.Combine(folder.Path, "unpacked"), "--version"));
+        var (exitCode, output, error) = GameProcess.Run(game.StartCopy(app, Path.Combine(folder.Path, "unpacked"), "--version"), PublishedGame.RunTimeoutMs);
 
         Assert.True(exitCode == 0, error);
         Assert.Equal($"Haymaker {GameVersion.Number}", output.Trim());

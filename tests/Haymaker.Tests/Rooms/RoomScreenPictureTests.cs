@@ -22,13 +22,7 @@ public sealed class RoomScreenPictureTests
         }
         using var game = new UiGame().Started();
         Haymaker.Profile.SectionSettings.LastLevel = 45;
-        game.UI.GamePlay!.OnClose();
-        game.UI.MainMenu!.OnOpen();
-        if (game.UI.DailyQuestPopup is { IsOpen: true } quests)
-        {
-            quests.OnClose();
-            game.UI.DailyRewardPopup?.OnClose();
-        }
+        game.AtMenu();
         game.UI.RoomPopup!.OnOpen();
         game.Host.RunSeconds(0.6);
         Vector2 root = game.UI.RoomPopup.CurrentRoom!.Transform.Position;
