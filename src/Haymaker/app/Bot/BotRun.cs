@@ -106,9 +106,11 @@ public static class BotRun
                         ledger.Frames += 60;
                     }
                     acks.Step(ledger);
-                    if (options.KillAtFrame is { } killAt && frames >= killAt)
+                    // Not before this run has acknowledged a save, so a kill always leaves something to check against
+                    // however slowly a busy machine lets the writer go; then right after the frame's save was handed to
+                    // the writer: the hardest moment to survive.
+                    if (options.KillAtFrame is { } killAt && frames >= killAt && acks.HasAcked)
                     {
-                        // Right after the frame's save was handed to the writer: the hardest moment to survive.
                         Process.GetCurrentProcess().Kill();
                     }
                     if (sessionFrames > limit)
@@ -153,6 +155,9 @@ public static class BotRun
         private readonly Queue<(long Commit, string State)> _pending = new();
         private string _last = string.Empty;
 
+        /// <summary>An "ack" line has gone out in this run.</summary>
+        public bool HasAcked { get; private set; }
+
         public void Step(BotLedger ledger)
         {
             if (store is null)
@@ -175,6 +180,7 @@ public static class BotRun
             {
                 output.WriteLine("ack " + saved);
                 output.Flush();
+                HasAcked = true;
             }
         }
     }
